@@ -1,0 +1,143 @@
+using System.Numerics;
+using System.Xml;
+using Pelloria.Platform.Audio;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Platform.Graphics;
+
+/// <summary>
+/// Art and sound by name. Sprites come from SVG files under "art/" in the resources; only their
+/// size is read here, the backend rasterises them when first drawn. A missing or broken file logs
+/// one warning and yields a sprite that draws nothing.
+/// </summary>
+public sealed class AssetLibrary
+{
+    /// <summary>Sprites of one board cell are drawn 128 pixels across for a 0.96-unit cell.</summary>
+    public const float CellPixelsPerUnit = 128f / 0.96f;
+
+    private readonly Engine _engine;
+    private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
+    private readonly Dictionary<string, Func<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+
+    internal AssetLibrary(Engine engine) => _engine = engine;
+
+    /// <summary>Every texture loaded so far.</summary>
+    public IEnumerable<Texture> Textures => _textures.Values;
+
+    /// <summary>
+    /// The sprite drawn from "art/<paramref name="artPath"/>.svg". <paramref name="pixelsPerUnit"/> sets
+    /// its world size; <paramref name="border"/> (left, bottom, right, top, in SVG pixels) its 9-slice edges.
+    /// </summary>
+    public Sprite Sprite(string artPath, float pixelsPerUnit = CellPixelsPerUnit, Vector4 border = default, Vector2? pivot = null)
+    {
+        Vector2 pv = pivot ?? new Vector2(0.5f, 0.5f);
+        if (_sprites.TryGetValue((artPath, pixelsPerUnit, border, pv), out Sprite? cached))
+            return cached;
+        var sprite = new Sprite(Texture(artPath), null, pv, pixelsPerUnit, border, artPath);
+        _sprites[(artPath, pixelsPerUnit, border, pv)] = sprite;
+        return sprite;
+    }
+
+    /// <summary>A sprite for canvas use: one canvas unit per SVG pixel.</summary>
+    public Sprite UiSprite(string artPath, Vector4 border = default) => Sprite(artPath, 1f, border);
+
+    /// <summary>Whether an art file exists for the path.</summary>
+    public bool HasArt(string artPath) => _engine.Resources.Locate("art/" + artPath + ".svg") is not null;
+
+    public Texture Texture(string artPath)
+    {
+        if (_textures.TryGetValue(artPath, out Texture? t))
+            return t;
+        string? file = _engine.Resources.Locate("art/" + artPath + ".svg");
+        if (file is null)
+        {
+            _engine.Log.Warning($"Art \"{artPath}\" is missing (art/{artPath}.svg); it is not drawn.");
+            t = Graphics.Texture.FromSvg(artPath, "", 1, 1);
+            t.Broken = true;
+        }
+        else if (!TryReadSvgSize(file, out int w, out int h))
+        {
+            _engine.Log.Warning($"Art \"{artPath}\" ({file}) is not a readable SVG; it is not drawn.");
+            t = Graphics.Texture.FromSvg(artPath, file, 1, 1);
+            t.Broken = true;
+        }
+        else
+        {
+            t = Graphics.Texture.FromSvg(artPath, file, w, h);
+        }
+        _textures[artPath] = t;
+        return t;
+    }
+
+    /// <summary>Reads width and height (or the viewBox) of an SVG's root element without parsing the rest.</summary>
+    internal static bool TryReadSvgSize(string file, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            using XmlReader r = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+            if (!r.ReadToFollowing("svg", "http://www.w3.org/2000/svg") && !r.ReadToFollowing("svg"))
+                return false;
+            float w = ParseLength(r.GetAttribute("width")), h = ParseLength(r.GetAttribute("height"));
+            if ((w <= 0 || h <= 0) && r.GetAttribute("viewBox") is string vb)
+            {
+                string[] parts = vb.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 4)
+                {
+                    w = ParseLength(parts[2]);
+                    h = ParseLength(parts[3]);
+                }
+            }
+            width = (int)MathF.Ceiling(w);
+            height = (int)MathF.Ceiling(h);
+            return width > 0 && height > 0;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
+    }
+
+    private static float ParseLength(string? s)
+    {
+        if (string.IsNullOrWhiteSpace(s))
+            return 0;
+        s = s.Trim();
+        if (s.EndsWith("px", StringComparison.Ordinal))
+            s = s[..^2];
+        return float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : 0;
+    }
+
+    // ---- Sound --------------------------------------------------------------------------------
+
+    /// <summary>Registers a clip that is made on first use.</summary>
+    public void RegisterClip(string name, Func<AudioClip> make) => _clipFactories[name] = make;
+
+    public IEnumerable<string> ClipNames => _clipFactories.Keys;
+
+    /// <summary>The clip of that name, made on first use; null (after one warning) if none is registered.</summary>
+    public AudioClip? Clip(string name)
+    {
+        if (_clips.TryGetValue(name, out AudioClip? c))
+            return c;
+        if (!_clipFactories.TryGetValue(name, out Func<AudioClip>? make))
+        {
+            _engine.Log.Warning($"Sound \"{name}\" does not exist.");
+            _clipFactories[name] = () => new AudioClip(name, 22050, 1, new float[1]);
+            return Clip(name);
+        }
+        try
+        {
+            c = make();
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Warning($"Sound \"{name}\" could not be made: {e.Message}");
+            c = new AudioClip(name, 22050, 1, new float[1]);
+        }
+        _clips[name] = c;
+        return c;
+    }
+}

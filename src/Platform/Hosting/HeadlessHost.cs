@@ -1,0 +1,203 @@
+using System.Numerics;
+using Pelloria.Platform.Audio;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Graphics;
+using Pelloria.Platform.Input;
+using Pelloria.Platform.Services;
+using Pelloria.Platform.Storage;
+using Pelloria.Platform.UI;
+
+namespace Pelloria.Platform.Hosting;
+
+/// <summary>
+/// Runs the real engine without a window: a manual clock advances a fixed step per frame and never
+/// sleeps, the audio device is silent, HTTP is scripted and drawing only counts. Tests drive it the
+/// way a player would — press, drag, release, wait — and read the real state.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private Vector2 _pointer = new(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
+    private bool _primary;
+    private Keys _keys;
+    private readonly bool _render;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        FrameSeconds = options.FrameSeconds;
+        _render = options.Render;
+        OwnsDataFolder = options.DataFolder is null;
+        string dataPath = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pelloria-test-" + Guid.NewGuid().ToString("N"));
+        Log = new Log(console: options.EchoLog);
+        Clock = new ManualClock(options.StartTime ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
+        Data = new DataFolder(dataPath);
+        Http = new ScriptedHttp();
+        Browser = new RecordingBrowser(Log);
+        Renderer = new HeadlessRenderer();
+        float now = 0;
+        Audio = new SilentAudioDevice(() => now);
+        IPreferences prefs = options.Preferences?.Invoke(Data, Log) ?? new MemoryPreferences();
+        Engine = new Engine(new EngineServices(
+            Log, Clock, new GameRandom(options.Seed), prefs, Data,
+            new FolderResources(options.ResourcesRoot ?? FolderResources.DefaultRoot()),
+            Audio, Http, Browser, new ApproximateFontMetrics()));
+        _clockForAudio = () => now = Engine.Time.realtimeSinceStartup;
+    }
+
+    private readonly Action _clockForAudio;
+
+    public Engine Engine { get; }
+    public Log Log { get; }
+    public ManualClock Clock { get; }
+    public DataFolder Data { get; }
+    public ScriptedHttp Http { get; }
+    public RecordingBrowser Browser { get; }
+    public HeadlessRenderer Renderer { get; }
+    public SilentAudioDevice Audio { get; }
+    public bool OwnsDataFolder { get; }
+
+    /// <summary>Game time of one frame.</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>When set, the local clock moves with game time (meta-game timers in tests).</summary>
+    public bool ClockFollowsGameTime { get; set; }
+
+    public float Time => Engine.Time.time;
+
+    /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
+    public void Step()
+    {
+        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, false, _keys));
+        _keys = Keys.None;
+        _clockForAudio();
+        if (ClockFollowsGameTime)
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        if (_render)
+            Engine.Render(Renderer);
+        Engine.EndFrame();
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Step();
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void RunFor(float seconds)
+    {
+        float end = Engine.Time.time + seconds - (FrameSeconds * 0.01f);
+        while (Engine.Time.time < end)
+            Step();
+    }
+
+    /// <summary>Runs frames until the condition holds; throws when it has not within <paramref name="timeoutSeconds"/>.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 30f, string? what = null)
+    {
+        float end = Engine.Time.time + timeoutSeconds;
+        while (!condition())
+        {
+            if (Engine.Time.time >= end)
+                throw new TimeoutException($"Not reached within {timeoutSeconds} s of game time: {what ?? "condition"}.");
+            Step();
+        }
+    }
+
+    // ---- Pointer, in logical screen pixels -------------------------------------------------------
+
+    public void MovePointerTo(Vector2 screen) => _pointer = screen;
+
+    public void PointerDown(Vector2 screen)
+    {
+        _pointer = screen;
+        _primary = true;
+        Step();
+    }
+
+    public void PointerUp(Vector2 screen)
+    {
+        _pointer = screen;
+        _primary = false;
+        Step();
+    }
+
+    /// <summary>Press and release at once (two frames).</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        PointerUp(screen);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in straight steps to <paramref name="to"/> over <paramref name="frames"/> frames, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6, bool release = true)
+    {
+        PointerDown(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            _pointer = Vector2.Lerp(from, to, i / (float)frames);
+            Step();
+        }
+        if (release)
+            PointerUp(to);
+    }
+
+    // ---- The same in world units and canvas units ---------------------------------------------------
+
+    public Vector2 WorldToScreen(Vector2 world) => Engine.Camera.WorldToScreen(world);
+
+    public static Vector2 CanvasToScreen(Vector2 canvas) => RenderContext.CanvasToScreen.Apply(canvas);
+
+    public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
+
+    public void DragWorld(Vector2 from, Vector2 to, int frames = 6, bool release = true) =>
+        Drag(WorldToScreen(from), WorldToScreen(to), frames, release);
+
+    public void TapCanvas(Vector2 canvas) => Tap(CanvasToScreen(canvas));
+
+    /// <summary>Taps the centre of a canvas object's rectangle.</summary>
+    public void TapObject(SceneObject uiObject)
+    {
+        Vector2 s = uiObject.Size, p = uiObject.Pivot;
+        Vector2 centre = uiObject.WorldTransform.Apply(new Vector2((0.5f - p.X) * s.X, (0.5f - p.Y) * s.Y));
+        TapCanvas(centre);
+    }
+
+    public void PressKey(Keys key) => _keys |= key;
+
+    // ---- Looking things up -------------------------------------------------------------------------
+
+    public SceneObject? Find(string name) => Engine.Find(name);
+
+    public SceneObject Get(string name) => Engine.Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\".");
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        if (OwnsDataFolder)
+        {
+            try
+            {
+                Directory.Delete(Data.Path, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+}
+
+public sealed class HeadlessOptions
+{
+    public int Seed { get; init; } = 1;
+    public float FrameSeconds { get; init; } = 1f / 60f;
+    public string? DataFolder { get; init; }
+    public string? ResourcesRoot { get; init; }
+    public DateTime? StartTime { get; init; }
+    public bool EchoLog { get; init; }
+
+    /// <summary>Draw every frame through the counting renderer (exercises the draw code).</summary>
+    public bool Render { get; init; } = true;
+
+    /// <summary>Makes the preferences store; defaults to an in-memory one.</summary>
+    public Func<IDataFolder, ILog, IPreferences>? Preferences { get; init; }
+}

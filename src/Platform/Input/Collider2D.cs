@@ -1,0 +1,35 @@
+using System.Numerics;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Platform.Input;
+
+/// <summary>A shape in the world that pointer hit-tests can find.</summary>
+public abstract class Collider2D : Component
+{
+    public Vector2 offset { get; set; }
+
+    internal override bool HasUpdate => false;
+
+    /// <summary>Whether the world point lies inside the shape (in the object's own space).</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        Vector2 local = SceneObject.WorldTransform.Inverse().Apply(worldPoint) - offset;
+        return ContainsLocal(local);
+    }
+
+    protected abstract bool ContainsLocal(Vector2 local);
+}
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 size { get; set; } = Vector2.One;
+
+    protected override bool ContainsLocal(Vector2 p) => MathF.Abs(p.X) <= size.X / 2 && MathF.Abs(p.Y) <= size.Y / 2;
+}
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float radius { get; set; } = 0.5f;
+
+    protected override bool ContainsLocal(Vector2 p) => p.LengthSquared() <= radius * radius;
+}

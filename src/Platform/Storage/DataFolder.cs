@@ -1,0 +1,37 @@
+namespace Pelloria.Platform.Storage;
+
+/// <summary>
+/// The per-user data folder of the game: $XDG_DATA_HOME/pelloria (else ~/.local/share/pelloria) on
+/// Linux, %APPDATA%\Pelloria on Windows, ~/Library/Application Support/Pelloria on macOS, or a folder
+/// given on the command line.
+/// </summary>
+public sealed class DataFolder : IDataFolder
+{
+    public DataFolder(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(Path);
+    }
+
+    public string Path { get; }
+
+    public static string DefaultPath()
+    {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Pelloria");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return System.IO.Path.Combine(home, "Library", "Application Support", "Pelloria");
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string baseDir = !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(home, ".local", "share");
+        return System.IO.Path.Combine(baseDir, "pelloria");
+    }
+
+    public string PathOf(string fileName)
+    {
+        string full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, fileName));
+        if (!full.StartsWith(Path + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"\"{fileName}\" is not a file inside the data folder.", nameof(fileName));
+        return full;
+    }
+}

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Render every sprite source to PNG and build contact sheets for a visual check.
+# Needs rsvg-convert (librsvg2-bin) and montage (imagemagick).
+# Usage: tools/art/preview.sh [outdir]   (default /tmp/pelloria-art)
+set -euo pipefail
+here="$(cd "$(dirname "$0")" && pwd)"
+art="$here/../../resources/art"
+out="${1:-/tmp/pelloria-art}"
+mkdir -p "$out/png128" "$out/png64" "$out/sheets"
+
+render() {  # svg -> png at the given scale of its own size
+  local svg="$1" scale="$2" dst="$3"
+  mkdir -p "$(dirname "$dst")"
+  rsvg-convert -z "$scale" -o "$dst" "$svg"
+}
+
+cd "$art"
+find . -name '*.svg' | sort | while read -r f; do
+  rel="${f#./}"; rel="${rel%.svg}"
+  render "$f" 1 "$out/png128/$rel.png"
+  render "$f" 0.5 "$out/png64/$rel.png"
+done
+
+sheet() {  # name size tile pattern...
+  local name="$1" size="$2" tile="$3"; shift 3
+  montage "$@" -background '#6B4A6E' -geometry "${size}x${size}+6+6" -tile "$tile" "$out/sheets/$name.png"
+}
+
+P="$out/png128/Prefabs"; Q="$out/png64/Prefabs"
+c=()
+for col in blue green orange purple red yellow; do
+  c+=("$P/Cookies/$col.png" "$P/Cookies/${col}_column_breaker.png" "$P/Cookies/${col}_row_breaker.png" \
+      "$P/Cookies/${col}_bomb_breaker.png" "$P/Cookies/${col}_x_breaker.png")
+done
+sheet cookies128 128 5x "${c[@]}" "$P/Cookies/rainbow.png" "$P/Items/column_row_breaker.png" \
+  "$P/Items/generic_bomb_breaker.png" "$P/Items/generic_x_breaker.png"
+sheet cookies64 64 10x "${c[@]//png128/png64}" "$Q/Cookies/rainbow.png"
+echo "sheets in $out/sheets"
