@@ -35,4 +35,13 @@ done
 sheet cookies128 128 5x "${c[@]}" "$P/Cookies/rainbow.png" "$P/Items/column_row_breaker.png" \
   "$P/Items/generic_bomb_breaker.png" "$P/Items/generic_x_breaker.png"
 sheet cookies64 64 10x "${c[@]//png128/png64}" "$Q/Cookies/rainbow.png"
+I=()
+for n in marshmallow gingerbread_1 gingerbread_2 gingerbread_3 gingerbread_4 gingerbread_5 gingerbread_6 gingerbread_generic \
+         chocolate_1 chocolate_2 chocolate_3 chocolate_4 chocolate_5 chocolate_6 \
+         rock_candy_1 rock_candy_2 rock_candy_3 rock_candy_4 rock_candy_5 rock_candy_6 rock_candy_generic \
+         waffle_1 waffle_2 waffle_3 cage_1 collectible_box; do I+=("$P/Items/$n.png"); done
+sheet items128 128 7x "${I[@]}"
+sheet items64 64 13x "${I[@]//png128/png64}"
+C=(); for n in $(seq 1 20); do C+=("$P/Items/collectible_$n.png"); done
+if [ -f "${C[0]}" ]; then sheet collect128 128 5x "${C[@]}"; sheet collect64 64 10x "${C[@]//png128/png64}"; fi
 echo "sheets in $out/sheets"

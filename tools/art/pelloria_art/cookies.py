@@ -159,13 +159,13 @@ def shape_drop():
         # bounce light along the lower right edge
         bl = doc.linear([(0, light, 0), (1, light, 0.55)], 0.3, 0.3, 0.9, 0.9)
         out.append(path("M96,80 C96,98 82,110 64,110 C80,104 90,94 94,78 Z", fill=bl))
-        # soft swirl of gum
-        out.append(path("M46,84 C44,70 56,62 66,66", fill="none", stroke=light, stroke_width=4,
-                        stroke_linecap="round", opacity=0.45))
+        # soft reflected light along the left edge
+        out.append(path("M32,74 C32,90 40,102 52,108", fill="none", stroke=light, stroke_width=3.5,
+                        stroke_linecap="round", opacity=0.4))
         return out
 
     return dict(d=d, box=(24, 8, 104, 117), centre=c,
-                gloss=[(48, 58, 11, 20, 20, 0.85), (60, 26, 3.5, 8, 25, 0.7), (44, 90, 4, 5, 0, 0.4)],
+                gloss=[(47, 60, 11, 21, 18, 0.85), (60, 26, 3.5, 8, 25, 0.7)],
                 detail=detail, shadow=(64, 117, 36, 6))
 
 
