@@ -44,4 +44,12 @@ sheet items128 128 7x "${I[@]}"
 sheet items64 64 13x "${I[@]//png128/png64}"
 C=(); for n in $(seq 1 20); do C+=("$P/Items/collectible_$n.png"); done
 if [ -f "${C[0]}" ]; then sheet collect128 128 5x "${C[@]}"; sheet collect64 64 10x "${C[@]//png128/png64}"; fi
+U="$out/png128/UI"
+sheet ui_icons 128 7x "$U"/icon_*.png "$U/button_close.png" "$P/PlayScene/UI/StarGold.png"
+montage "$U/panel.png" "$U/ribbon.png" "$U"/button_*.png -background '#6B4A6E' -geometry '+8+8' -tile 3x "$out/sheets/ui_big.png"
+E="$out/png128/Effects/Parts"
+montage "$E"/*.png -background '#2A1A30' -geometry '+10+10' -tile 7x "$out/sheets/effects.png"
+T="$out/png128/Prefabs/PlayScene/TileLayer"
+montage "$T"/Top/*.png "$T"/Bottom/*.png -background '#6B4A6E' -geometry '+6+6' -tile 9x "$out/sheets/border_tb.png"
+montage "$T"/Left/*.png "$T"/Right/*.png -background '#6B4A6E' -geometry '+6+6' -tile 18x "$out/sheets/border_lr.png"
 echo "sheets in $out/sheets"

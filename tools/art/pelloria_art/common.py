@@ -22,6 +22,13 @@ def f(v):
     return "0" if s == "-0" else s
 
 
+def fv(v):
+    """Exact-looking numbers for viewBox values (four decimals)."""
+    if abs(v - round(v)) < 1e-9:
+        return str(int(round(v)))
+    return ("%.4f" % v).rstrip("0").rstrip(".")
+
+
 def pt(x, y):
     return "%s,%s" % (f(x), f(y))
 
@@ -80,7 +87,7 @@ class Doc:
         vx, vy, vw, vh = self.view
         out = ['<?xml version="1.0" encoding="UTF-8"?>',
                '<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="%s" height="%s" viewBox="%s %s %s %s">' % (
-                   f(self.w), f(self.h), f(vx), f(vy), f(vw), f(vh))]
+                   f(self.w), f(self.h), fv(vx), fv(vy), fv(vw), fv(vh))]
         if self.note:
             for line in self.note.strip().splitlines():
                 out.append("<!-- %s -->" % line.strip())
@@ -248,6 +255,6 @@ def shadow(doc, cx=64, cy=112, rx=40, ry=8, alpha=0.3):
 
 
 def gloss(doc, cx, cy, rx, ry, rot=-30, alpha=0.85):
-    """White specular streak fading downwards."""
+    """White shine streak fading downwards."""
     g = doc.linear([(0, "#FFFFFF", alpha), (1, "#FFFFFF", 0)], 0, 0, 0, 1)
     return ellipse(cx, cy, rx, ry, fill=g, transform="rotate(%s %s %s)" % (f(rot), f(cx), f(cy)))

@@ -1,4 +1,4 @@
-"""The six sweets, their special forms and the rainbow ball."""
+"""The six sweets, their striped and wrapped forms and the rainbow ball."""
 
 import math
 import random
@@ -151,22 +151,22 @@ def shape_hex():
 
 def shape_drop():
     c = (64, 72)
-    d = ("M66,9 C70,28 104,48 104,78 C104,101 86,117 64,117 C42,117 24,101 24,78 "
-         "C24,50 56,32 62,12 C63,9 65,8 66,9 Z")
+    d = ("M66,10 C71,28 108,46 108,77 C108,100 89,116 64,116 C39,116 20,100 20,77 "
+         "C20,48 56,32 62,13 C63,10 65,9 66,10 Z")
 
     def detail(doc, base, light, dark):
         out = []
         # bounce light along the lower right edge
         bl = doc.linear([(0, light, 0), (1, light, 0.55)], 0.3, 0.3, 0.9, 0.9)
-        out.append(path("M96,80 C96,98 82,110 64,110 C80,104 90,94 94,78 Z", fill=bl))
+        out.append(path("M100,80 C100,98 85,110 64,110 C82,104 93,94 98,78 Z", fill=bl))
         # soft reflected light along the left edge
-        out.append(path("M32,74 C32,90 40,102 52,108", fill="none", stroke=light, stroke_width=3.5,
+        out.append(path("M28,74 C28,90 37,102 50,108", fill="none", stroke=light, stroke_width=3.5,
                         stroke_linecap="round", opacity=0.4))
         return out
 
-    return dict(d=d, box=(24, 8, 104, 117), centre=c,
-                gloss=[(47, 60, 11, 21, 18, 0.85), (60, 26, 3.5, 8, 25, 0.7)],
-                detail=detail, shadow=(64, 117, 36, 6))
+    return dict(d=d, box=(20, 9, 108, 116), centre=c,
+                gloss=[(45, 60, 12, 22, 18, 0.85), (60, 26, 3.5, 8, 25, 0.7)],
+                detail=detail, shadow=(64, 116, 38, 6))
 
 
 def shape_heart():

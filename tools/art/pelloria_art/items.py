@@ -55,7 +55,13 @@ def mini_sweet(doc, colour_index, cx, cy, size, with_gloss=True):
 # --- marshmallow ------------------------------------------------------------------------
 
 def marshmallow(doc):
-    out = [shadow(doc, 64, 112, 46, 8, 0.28)]
+    out = [shadow(doc, 64, 112, 42, 7, 0.28)]
+    out.append(group(_marshmallow_body(doc), transform="translate(64 62) scale(0.9) translate(-64 -64)"))
+    return out
+
+
+def _marshmallow_body(doc):
+    out = []
     # a puffy pillow: corners pinched out, sides bulging
     outline = smooth_closed([(16, 20), (40, 16), (64, 14), (88, 16), (112, 20), (114, 44), (115, 66), (114, 88),
                              (112, 110), (88, 114), (64, 116), (40, 114), (16, 110), (14, 88), (13, 66), (14, 44)],
@@ -341,8 +347,8 @@ def licorice_bar(doc, x1, y1, x2, y2, w, vertical):
 
 def cage(doc):
     out = []
-    m = 9
-    w = 10
+    m = 8
+    w = 12
     # frame: top and bottom bars, then three uprights
     for y in (m + 2, 128 - m - 2):
         out.extend(licorice_bar(doc, m + 2, y, 128 - m - 2, y, w, False))
