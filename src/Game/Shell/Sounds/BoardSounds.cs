@@ -10,13 +10,12 @@ internal static class BoardSounds
     {
         var mix = new MixBuffer(rate, 0.24);
         var noise = new NoiseSource(StableSeed.Of(SoundNames.Swap));
-        mix.Add(0, SoundParts.Whoosh(rate, 0.22, Sweep.Exponential(700, 3400, 0.2), noise, swell: 0.3, q: 1.6));
-        mix.Add(0.02, Layers.Tone(rate, 0.14, Sweep.Exponential(420, 780, 0.12), new Adsr(0.03, 0.11, 0, 0, 2),
-            Waveform.Triangle), 0.22f);
+        mix.Add(0, SoundParts.Whoosh(rate, 0.22, Sweep.Exponential(600, 4500, 0.2), noise, swell: 0.2, q: 2.5));
+        mix.Add(0.02, Layers.Tone(rate, 0.14, Sweep.Exponential(420, 780, 0.12), new Adsr(0.03, 0.11, 0, 0, 2)), 0.22f);
         return mix.Finish(0.55f);
     }
 
-    /// <summary>The swap's swish played backwards: it swells in, falls in pitch and stops short.</summary>
+    /// <summary>The swap's swish played backwards: it swells in slowly, falls in pitch and stops short.</summary>
     public static MixBuffer SwapBack(int rate)
     {
         var swap = Swap(rate);

@@ -11,7 +11,7 @@ internal static class Instruments
 {
     // Tuned-bar modes of a glockenspiel.
     private static readonly Partial[] GlockenspielModes =
-        [new(1, 1, 1.4), new(2.76, 0.3, 0.5), new(5.40, 0.12, 0.25), new(8.93, 0.05, 0.15)];
+        [new(1, 1, 0.9), new(2.76, 0.3, 0.4), new(5.40, 0.12, 0.2), new(8.93, 0.05, 0.1)];
 
     /// <summary>Wooden bars: a warm fundamental, the bar's fourth-harmonic mode and a soft mallet knock.</summary>
     public static float[] Marimba(Note note)
@@ -29,7 +29,7 @@ internal static class Instruments
     /// <summary>Small steel bars: a bright, long-ringing sparkle on top of the band.</summary>
     public static float[] Glockenspiel(Note note)
     {
-        var output = Layers.Modal(note.SampleRate, 1.5, note.Frequency, GlockenspielModes);
+        var output = Layers.Modal(note.SampleRate, 0.9, note.Frequency, GlockenspielModes);
         return Scaled(output, 0.35f * note.Velocity);
     }
 
@@ -40,18 +40,15 @@ internal static class Instruments
     /// </summary>
     public static float[] Pluck(Note note) => PluckedString(note, brightness: 0.55 + 0.4 * note.Velocity, ring: 0.996);
 
-    /// <summary>A round upright-style bass: a sine body with a little string from the pluck model.</summary>
+    /// <summary>A round upright-style bass: a sine body under the string of the pluck model.</summary>
     public static float[] Bass(Note note)
     {
         int rate = note.SampleRate;
         var envelope = new Adsr(0.004, 0.35, 0.45, 0.08, 2);
-        double length = envelope.Length(note.Seconds);
         // The pitch settles from slightly sharp, the way a plucked string does.
-        var body = Layers.Tone(rate, length, Sweep.Exponential(note.Frequency * 1.03, note.Frequency, 0.03), envelope);
-        var overtone = Layers.Tone(rate, length, Sweep.Constant(note.Frequency * 2), envelope with { Sustain = 0.15 },
-            Waveform.Triangle);
-        var pluck = PluckedString(note, brightness: 0.3, ring: 0.99);
-        var output = Sum(Sum(body, overtone, 0.25f), pluck, 0.35f);
+        var body = Layers.Tone(rate, envelope.Length(note.Seconds),
+            Sweep.Exponential(note.Frequency * 1.03, note.Frequency, 0.03), envelope);
+        var output = Sum(body, PluckedString(note, brightness: 0.3, ring: 0.99), 0.45f);
         return Scaled(output, 0.7f * note.Velocity);
     }
 
@@ -59,12 +56,14 @@ internal static class Instruments
     public static float[] Keys(Note note)
     {
         int rate = note.SampleRate;
-        var envelope = new Adsr(0.003, 1.4, 0.2, 0.25, 2.5);
+        var envelope = new Adsr(0.003, 1.4, 0.2, 0.25, 3);
         double length = envelope.Length(note.Seconds);
         var body = Layers.Fm(rate, length, Sweep.Constant(note.Frequency), 1,
             Sweep.Exponential(1.2 + note.Velocity, 0.25, 0.6), envelope);
-        var tine = Layers.Fm(rate, Math.Min(length, 0.4), Sweep.Constant(note.Frequency * 4), 3.5,
-            Sweep.Exponential(1.5, 0.1, 0.3), Adsr.Percussive(0.001, Math.Min(length, 0.4) - 0.001));
+        // The tine: a short metallic ping at the start of each note.
+        double ping = Math.Min(length, 0.15);
+        var tine = Layers.Fm(rate, ping, Sweep.Constant(note.Frequency * 4), 3.5,
+            Sweep.Exponential(1.5, 0.1, ping), Adsr.Percussive(0.001, ping - 0.001));
         return Scaled(Sum(body, tine, 0.12f * note.Velocity), 0.4f * note.Velocity);
     }
 
@@ -86,13 +85,23 @@ internal static class Instruments
     {
         int rate = note.SampleRate;
         var envelope = new Adsr(0.05, 0.1, 0.8, 0.12, 2);
-        double length = envelope.Length(note.Seconds);
-        double vibrato = note.Seconds > 0.35 ? 14 : 0;
-        var tone = Layers.Tone(rate, length, Sweep.Constant(note.Frequency), envelope, Waveform.Sine, 5.2, vibrato);
-        var octave = Layers.Tone(rate, length, Sweep.Constant(note.Frequency * 2), envelope, Waveform.Sine, 5.2, vibrato);
-        var breath = Layers.FilteredNoise(rate, length, envelope with { Sustain = 0.3 }, Noise(note),
-            FilterKind.BandPass, Sweep.Constant(note.Frequency * 2), 3);
-        var output = Sum(Sum(tone, octave, 0.12f), breath, 0.12f);
+        var output = new float[Layers.Frames(envelope.Length(note.Seconds), rate)];
+        var noise = Noise(note);
+        var breath = Biquad.Create(FilterKind.BandPass, note.Frequency * 2, 3, rate);
+        // 14 cents of vibrato on held notes; 2^(c/1200) is 1 + c ln2 / 1200 this close to 1.
+        double depth = note.Seconds > 0.35 ? 14 * Math.Log(2) / 1200 : 0;
+        double phase = 0;
+        for (int i = 0; i < output.Length; i++)
+        {
+            double t = (double)i / rate;
+            double level = envelope.Level(t, note.Seconds);
+            double vibrato = depth * Math.Clamp((t - 0.15) / 0.25, 0, 1) * FastSine.Of(5.2 * t);
+            phase += note.Frequency * (1 + vibrato) / rate;
+            phase -= Math.Floor(phase);
+            double tone = FastSine.Of(phase) + 0.12 * FastSine.Of(2 * phase);
+            output[i] = (float)(tone * level + breath.Process(noise.White()) * 0.05 * level);
+        }
+
         return Scaled(output, 0.45f * note.Velocity);
     }
 
@@ -100,7 +109,7 @@ internal static class Instruments
     public static float[] Pad(Note note)
     {
         int rate = note.SampleRate;
-        var envelope = new Adsr(0.35, 0.4, 0.8, 0.6, 2);
+        var envelope = new Adsr(0.35, 0.4, 0.8, 0.45, 2);
         double length = envelope.Length(note.Seconds);
         var low = Layers.Tone(rate, length, Sweep.Constant(note.Frequency * Cents(-6)), envelope, Waveform.Saw);
         var high = Layers.Tone(rate, length, Sweep.Constant(note.Frequency * Cents(6)), envelope, Waveform.Saw);
@@ -161,19 +170,21 @@ internal static class Instruments
         var a = new Oscillator(Waveform.Saw);
         var b = new Oscillator(Waveform.Saw, phase: 0.3);
         var filter = Biquad.Create(FilterKind.LowPass, note.Frequency, 0.9, rate);
+        double flat = Cents(-4), sharp = Cents(4);
+        double vibratoDepth = 9 * Math.Log(2) / 1200;
         for (int i = 0; i < output.Length; i++)
         {
             double t = (double)i / rate;
             double level = envelope.Level(t, note.Seconds);
             // Vibrato creeps in after the attack, as a player relaxes into a held note.
-            double vibrato = Cents(9 * Math.Clamp((t - 0.2) / 0.3, 0, 1) * Math.Sin(2 * Math.PI * 5.5 * t));
-            double f = note.Frequency * vibrato;
+            double vibrato = vibratoDepth * Math.Clamp((t - 0.2) / 0.3, 0, 1) * FastSine.Of(5.5 * t);
+            double f = note.Frequency * (1 + vibrato);
             if (i % 16 == 0)
             {
                 filter.Set(FilterKind.LowPass, f * (1.5 + 5 * level * note.Velocity), 0.9, rate);
             }
 
-            float raw = (a.Next(f * Cents(-4), rate) + b.Next(f * Cents(4), rate)) * 0.5f;
+            float raw = (a.Next(f * flat, rate) + b.Next(f * sharp, rate)) * 0.5f;
             output[i] = filter.Process(raw) * (float)level;
         }
 

@@ -42,7 +42,9 @@ internal static class SoundParts
             double t = start + span * x * x;
             double centre = noise.Between(lowHz, highHz);
             double length = grainSeconds * noise.Between(0.6, 1.4);
-            var grain = Layers.FilteredNoise(mix.SampleRate, length, Adsr.Percussive(0.0005, length - 0.0005, 2),
+            // Short grains crackle; longer ones (debris) get a softer edge so they thud rather than click.
+            double attack = Math.Max(0.0005, length * 0.08);
+            var grain = Layers.FilteredNoise(mix.SampleRate, length, Adsr.Percussive(attack, length - attack, 2),
                 noise, FilterKind.BandPass, Sweep.Constant(centre), 2.5);
             float level = gain * (float)(1 - 0.6 * x) * (float)noise.Between(0.6, 1);
             mix.Add(t, grain, level, noise.Between(-spread, spread));
@@ -81,7 +83,10 @@ internal static class SoundParts
     public static float[] Whoosh(int sampleRate, double seconds, Sweep centre, NoiseSource noise, double swell = 0.35, double q = 1.4)
     {
         var envelope = new Adsr(seconds * swell, seconds * (1 - swell), 0, 0, 2);
-        return Layers.FilteredNoise(sampleRate, seconds, envelope, noise, FilterKind.BandPass, centre, q);
+        var air = Layers.FilteredNoise(sampleRate, seconds, envelope, noise, FilterKind.BandPass, centre, q);
+        // A second pass steepens the band's sides, so the ear follows it moving instead of hearing hiss.
+        Layers.Filter(air, FilterKind.BandPass, centre, q, sampleRate);
+        return air;
     }
 
     /// <summary>Notes of a scale (MIDI numbers) from a root across octaves, for runs and glitter.</summary>

@@ -49,7 +49,7 @@ internal static class SpecialItemSounds
         mix.Add(0, a);
         mix.Add(0, b);
         mix.Add(0.16, SoundParts.Chime(rate, 1760, 0.32), 0.35f);
-        return mix.Finish(0.65f);
+        return mix.Finish(0.65f, drive: 1.3f);
     }
 
     /// <summary>A whoosh across the board: a noise band sweeping up while it travels left to right, with a zap.</summary>
@@ -61,8 +61,7 @@ internal static class SpecialItemSounds
         mix.Add(0, SoundParts.Whoosh(rate, 0.6, Sweep.Exponential(400, 5500, 0.45), noise, swell: 0.2, q: 1.2), 1, travel);
         mix.Add(0, Layers.FilteredNoise(rate, 0.5, new Adsr(0.08, 0.42, 0, 0, 2), noise,
             FilterKind.LowPass, Sweep.Exponential(300, 1400, 0.3), 0.8, NoiseColor.Pink), 0.6f, travel);
-        mix.Add(0, Layers.Tone(rate, 0.25, Sweep.Exponential(2400, 500, 0.2), Adsr.Percussive(0.002, 0.248, 2),
-            Waveform.Triangle), 0.18f);
+        mix.Add(0, Layers.Tone(rate, 0.25, Sweep.Exponential(2400, 500, 0.2), Adsr.Percussive(0.002, 0.248, 2)), 0.2f);
         return mix.Finish(0.8f);
     }
 

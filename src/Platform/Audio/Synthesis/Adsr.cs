@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -15,6 +17,8 @@ public readonly record struct Adsr(double Attack, double Decay, double Sustain, 
     public double Length(double gate) => gate + Release;
 
     /// <summary>Level at time <paramref name="t"/> of a note held for <paramref name="gate"/> seconds.</summary>
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Level(double t, double gate)
     {
         if (t < 0)
@@ -33,7 +37,7 @@ public readonly record struct Adsr(double Attack, double Decay, double Sustain, 
         }
 
         double x = (t - gate) / Release;
-        return x >= 1 ? 0 : Held(gate) * Math.Pow(1 - x, Curve);
+        return x >= 1 ? 0 : Held(gate) * Shape(1 - x);
     }
 
     private double Held(double t)
@@ -44,6 +48,19 @@ public readonly record struct Adsr(double Attack, double Decay, double Sustain, 
         }
 
         double x = Decay > 0 ? (t - Attack) / Decay : 1;
-        return x >= 1 ? Sustain : Sustain + (1 - Sustain) * Math.Pow(1 - x, Curve);
+        return x >= 1 ? Sustain : Sustain + (1 - Sustain) * Shape(1 - x);
     }
+
+    // The common curves without Math.Pow (halves by a square root): envelopes are evaluated for every sample.
+    private double Shape(double y) => Curve switch
+    {
+        1 => y,
+        1.5 => y * Math.Sqrt(y),
+        2 => y * y,
+        2.5 => y * y * Math.Sqrt(y),
+        3 => y * y * y,
+        3.5 => y * y * y * Math.Sqrt(y),
+        4 => y * y * (y * y),
+        _ => Math.Pow(y, Curve),
+    };
 }

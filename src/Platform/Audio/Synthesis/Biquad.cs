@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -51,6 +53,8 @@ public struct Biquad
         a2 = (1 - alpha) / a0;
     }
 
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         // Transposed direct form II: two state values, good numerical behaviour.

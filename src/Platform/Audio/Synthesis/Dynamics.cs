@@ -69,16 +69,9 @@ public static class Dynamics
     /// </summary>
     public static void SoftLimit(Span<float> samples, float ceiling, float knee = 0.6f)
     {
-        float threshold = ceiling * knee;
-        float room = ceiling - threshold;
         foreach (ref float s in samples)
         {
-            float magnitude = Math.Abs(s);
-            if (magnitude > threshold)
-            {
-                float bent = threshold + room * MathF.Tanh((magnitude - threshold) / room);
-                s = MathF.CopySign(bent, s);
-            }
+            s = Bend(s, ceiling * knee, ceiling);
         }
     }
 
@@ -88,9 +81,33 @@ public static class Dynamics
     /// </summary>
     public static void Master(Span<float> samples, float peak, float drive = 1)
     {
-        Normalize(samples, drive);
-        SoftLimit(samples, 1);
-        Normalize(samples, peak);
+        float current = Peak(samples);
+        if (current <= 0)
+        {
+            return;
+        }
+
+        // The limiter only ever reduces a sample's size, keeping their order, so the loudest
+        // sample after it is the bent drive level and both gains are known before the one pass.
+        const float Threshold = 0.6f;
+        float pre = drive / current;
+        float post = peak / Bend(drive, Threshold, 1);
+        foreach (ref float s in samples)
+        {
+            s = Bend(s * pre, Threshold, 1) * post;
+        }
+    }
+
+    private static float Bend(float s, float threshold, float ceiling)
+    {
+        float magnitude = Math.Abs(s);
+        if (magnitude <= threshold)
+        {
+            return s;
+        }
+
+        float room = ceiling - threshold;
+        return MathF.CopySign(threshold + room * MathF.Tanh((magnitude - threshold) / room), s);
     }
 
     /// <summary>Raised-cosine fades at both ends, so the first and last samples are exactly 0.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -20,10 +22,12 @@ public struct FmPair
 
     public double Ratio { get; }
 
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(double frequency, double index, int sampleRate)
     {
-        double modulator = Math.Sin(2 * Math.PI * modulatorPhase);
-        double value = Math.Sin(2 * Math.PI * carrierPhase + index * modulator);
+        double modulator = FastSine.Of(modulatorPhase);
+        double value = FastSine.Of(carrierPhase + index * modulator / (2 * Math.PI));
         carrierPhase = Wrap(carrierPhase + frequency / sampleRate);
         modulatorPhase = Wrap(modulatorPhase + frequency * Ratio / sampleRate);
         return (float)value;

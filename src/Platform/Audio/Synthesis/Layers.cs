@@ -16,19 +16,16 @@ public static class Layers
     {
         var output = new float[Frames(seconds, sampleRate)];
         var oscillator = new Oscillator(waveform, duty);
-        double gate = Gate(seconds, envelope);
+        double vibratoDepth = vibratoCents / 1200 * Math.Log(2);
+        var frequency = new ControlRamp(
+            t => pitch.At(t) * (vibratoHz > 0 ? Math.Exp(vibratoDepth * FastSine.Of(vibratoHz * t)) : 1),
+            sampleRate, output.Length);
         for (int i = 0; i < output.Length; i++)
         {
-            double t = (double)i / sampleRate;
-            double frequency = pitch.At(t);
-            if (vibratoHz > 0)
-            {
-                frequency *= Math.Pow(2, vibratoCents / 1200 * Math.Sin(2 * Math.PI * vibratoHz * t));
-            }
-
-            output[i] = oscillator.Next(frequency, sampleRate) * (float)envelope.Level(t, gate);
+            output[i] = oscillator.Next(frequency.Next(), sampleRate);
         }
 
+        Shape(output, envelope, sampleRate);
         return output;
     }
 
@@ -36,12 +33,12 @@ public static class Layers
         NoiseColor color = NoiseColor.White)
     {
         var output = new float[Frames(seconds, sampleRate)];
-        double gate = Gate(seconds, envelope);
         for (int i = 0; i < output.Length; i++)
         {
-            output[i] = source.Next(color) * (float)envelope.Level((double)i / sampleRate, gate);
+            output[i] = source.Next(color);
         }
 
+        Shape(output, envelope, sampleRate);
         return output;
     }
 
@@ -57,12 +54,7 @@ public static class Layers
         }
 
         Filter(output, kind, cutoff, q, sampleRate);
-        double gate = Gate(seconds, envelope);
-        for (int i = 0; i < output.Length; i++)
-        {
-            output[i] *= (float)envelope.Level((double)i / sampleRate, gate);
-        }
-
+        Shape(output, envelope, sampleRate);
         return output;
     }
 
@@ -71,13 +63,14 @@ public static class Layers
     {
         var output = new float[Frames(seconds, sampleRate)];
         var voice = new FmPair(ratio);
-        double gate = Gate(seconds, envelope);
+        var frequency = new ControlRamp(pitch.At, sampleRate, output.Length);
+        var depth = new ControlRamp(index.At, sampleRate, output.Length);
         for (int i = 0; i < output.Length; i++)
         {
-            double t = (double)i / sampleRate;
-            output[i] = voice.Next(pitch.At(t), index.At(t), sampleRate) * (float)envelope.Level(t, gate);
+            output[i] = voice.Next(frequency.Next(), depth.Next(), sampleRate);
         }
 
+        Shape(output, envelope, sampleRate);
         return output;
     }
 
@@ -96,14 +89,18 @@ public static class Layers
                 continue;
             }
 
-            // exp(-6.9) is -60 dB: the mode has died away after its decay time.
+            // exp(-6.9) is -60 dB: the mode has died away after its decay time. The sine is
+            // advanced by rotating a phasor that also carries the decay: a few multiplies, no sine, per sample.
             double fall = Math.Exp(-6.9 / (partial.Decay * sampleRate));
             double step = 2 * Math.PI * f / sampleRate;
-            double level = partial.Gain;
+            double rotateCos = Math.Cos(step) * fall, rotateSin = Math.Sin(step) * fall;
+            double re = partial.Gain, im = 0;
             for (int i = 0; i < output.Length; i++)
             {
-                output[i] += (float)(Math.Sin(step * i) * level);
-                level *= fall;
+                output[i] += (float)im;
+                double next = re * rotateCos - im * rotateSin;
+                im = im * rotateCos + re * rotateSin;
+                re = next;
             }
         }
 
@@ -123,7 +120,7 @@ public static class Layers
     public static void Filter(Span<float> layer, FilterKind kind, Sweep cutoff, double q, int sampleRate)
     {
         var filter = Biquad.Create(kind, cutoff.At(0), q, sampleRate);
-        bool moving = cutoff.From != cutoff.To;
+        bool moving = !cutoff.IsConstant;
         for (int i = 0; i < layer.Length; i++)
         {
             if (moving && i % FilterUpdateFrames == 0)
@@ -135,13 +132,14 @@ public static class Layers
         }
     }
 
-    /// <summary>Multiplies a layer by <paramref name="envelope"/> (for layers built by hand).</summary>
+    /// <summary>Multiplies a layer by <paramref name="envelope"/>, released so that it ends with the layer.</summary>
     public static void Shape(Span<float> layer, Adsr envelope, int sampleRate)
     {
         double gate = Gate((double)layer.Length / sampleRate, envelope);
+        var level = new ControlRamp(t => envelope.Level(t, gate), sampleRate, layer.Length);
         for (int i = 0; i < layer.Length; i++)
         {
-            layer[i] *= (float)envelope.Level((double)i / sampleRate, gate);
+            layer[i] *= (float)level.Next();
         }
     }
 

@@ -55,7 +55,7 @@ public sealed class MixBuffer
             return;
         }
 
-        bool moving = pan.From != pan.To;
+        bool moving = !pan.IsConstant;
         var (left, right) = Pan.Gains(pan.To);
         for (int i = first; i < last; i++)
         {

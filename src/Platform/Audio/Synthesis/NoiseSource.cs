@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -17,6 +19,8 @@ public sealed class NoiseSource
     public float White() => (float)(random.NextDouble() * 2 - 1);
 
     /// <summary>Pink noise by Paul Kellet's filter bank over white noise, scaled to about -1..1.</summary>
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Pink()
     {
         double white = random.NextDouble() * 2 - 1;
@@ -31,6 +35,8 @@ public sealed class NoiseSource
         return (float)(pink * 0.11);
     }
 
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(NoiseColor color) => color == NoiseColor.Pink ? Pink() : White();
 
     /// <summary>A uniform number in [0, 1), for choices a recipe makes (grain times, pitches).</summary>

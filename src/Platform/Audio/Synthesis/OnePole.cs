@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -21,6 +23,8 @@ public struct OnePole
 
     public static OnePole HighPass(double frequency, int sampleRate) => new(frequency, sampleRate, true);
 
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         state += coefficient * (x - state);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -25,12 +27,15 @@ public struct Oscillator
     public readonly double Phase => phase;
 
     /// <summary>Returns the next sample (-1..1) and advances by one sample at the given frequency.</summary>
+    // Called for every sample while the clips render once at start-up, too early for the
+    // tiered JIT to have optimised it; compile it optimised straight away.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(double frequency, int sampleRate)
     {
         double step = Math.Max(frequency, 0) / sampleRate;
         double value = Waveform switch
         {
-            Waveform.Sine => Math.Sin(2 * Math.PI * phase),
+            Waveform.Sine => FastSine.Of(phase),
             // Shifted a quarter cycle so it starts at 0 and rises, like the sine.
             Waveform.Triangle => 1 - 4 * Math.Abs(Wrap(phase + 0.25) - 0.5),
             Waveform.Square => Pulse(phase, step, Duty),

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloria.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -30,6 +32,8 @@ public sealed class Reverb
         rightAllpasses = AllpassTunings.Select(t => new Allpass(Scaled(t + StereoSpread, scale))).ToArray();
     }
 
+    // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(float input, out float left, out float right)
     {
         // The combs add up four resonances; scale the input so the tail sits near its level.
@@ -57,6 +61,8 @@ public sealed class Reverb
         private float filterState;
         private int position;
 
+        // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Process(float input)
         {
             float output = buffer[position];
@@ -73,6 +79,8 @@ public sealed class Reverb
         private readonly float[] buffer = new float[length];
         private int position;
 
+        // Per-sample work: compiled optimised at once, as Oscillator.Next explains.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Process(float input)
         {
             float delayed = buffer[position];

@@ -10,7 +10,7 @@ namespace Pelloria.Platform.Audio.Synthesis;
 public sealed class Song
 {
     // Time the effects need to settle into the state they have when the loop comes round.
-    private const double PrimeSeconds = 4;
+    private const double PrimeSeconds = 3;
     // Both ends touch zero, so a track can also be followed by a different one without a click.
     private const double EdgeFadeSeconds = 0.008;
 
@@ -43,9 +43,12 @@ public sealed class Song
 
     public IReadOnlyList<SongTrack> Tracks => tracks;
 
-    public SongTrack Track(Instrument instrument, float gain = 1, double pan = 0, float reverb = 0, float echo = 0)
+    /// <param name="variations">How many takes of each note to render (1..4) for instruments whose grain
+    /// varies with <see cref="Note.Variation"/>; repeated drum hits then do not sound copied.</param>
+    public SongTrack Track(Instrument instrument, float gain = 1, double pan = 0, float reverb = 0, float echo = 0,
+        int variations = 1)
     {
-        var track = new SongTrack(instrument, gain, pan, reverb, echo);
+        var track = new SongTrack(instrument, gain, pan, reverb, echo, Math.Clamp(variations, 1, 4));
         tracks.Add(track);
         return track;
     }
@@ -60,6 +63,7 @@ public sealed class Song
         var right = new float[frames];
         var reverbSend = new float[frames];
         var echoSend = new float[frames];
+        var buses = new Buses(left, right, reverbSend, echoSend);
         double framesPerBeat = SecondsPerBeat * sampleRate;
 
         foreach (var track in tracks)
@@ -71,7 +75,7 @@ public sealed class Song
             foreach (var note in track.Notes)
             {
                 int gate = Math.Max(1, (int)Math.Round(note.Beats * framesPerBeat));
-                var key = (note.Midi, gate, note.Velocity, count++ % 4);
+                var key = (note.Midi, gate, note.Velocity, count++ % track.Variations);
                 if (!rendered.TryGetValue(key, out float[]? samples))
                 {
                     samples = track.Instrument(new Note(Pitch.Frequency(note.Midi), (double)gate / sampleRate,
@@ -80,10 +84,8 @@ public sealed class Song
                 }
 
                 int start = (int)(Math.Round(note.Beat * framesPerBeat) % frames);
-                AddWrapped(left, start, samples, track.Gain * panLeft);
-                AddWrapped(right, start, samples, track.Gain * panRight);
-                AddWrapped(reverbSend, start, samples, track.Gain * track.Reverb);
-                AddWrapped(echoSend, start, samples, track.Gain * track.Echo);
+                float gain = track.Gain;
+                AddWrapped(buses, start, samples, gain * panLeft, gain * panRight, gain * track.Reverb, gain * track.Echo);
             }
         }
 
@@ -92,28 +94,43 @@ public sealed class Song
         return new AudioClip(name, sampleRate, 2, Master(left, right, peak, sampleRate));
     }
 
-    // Adds source at start, continuing at the loop's beginning for whatever passes its end.
-    private static void AddWrapped(float[] target, int start, ReadOnlySpan<float> source, float gain)
+    // Adds a note to the four buses from start on; whatever passes the loop's end continues
+    // at its beginning.
+    private static void AddWrapped(Buses buses, int start, ReadOnlySpan<float> source,
+        float toLeft, float toRight, float toReverb, float toEcho)
     {
-        if (gain == 0)
-        {
-            return;
-        }
-
+        int frames = buses.Left.Length;
         int position = start;
         while (!source.IsEmpty)
         {
-            int run = Math.Min(source.Length, target.Length - position);
-            var span = target.AsSpan(position, run);
+            int run = Math.Min(source.Length, frames - position);
+            var left = buses.Left.AsSpan(position, run);
+            var right = buses.Right.AsSpan(position, run);
+            var reverb = buses.Reverb.AsSpan(position, run);
+            var echo = buses.Echo.AsSpan(position, run);
             for (int i = 0; i < run; i++)
             {
-                span[i] += source[i] * gain;
+                left[i] += source[i] * toLeft;
+                right[i] += source[i] * toRight;
+            }
+
+            // Many tracks (bass, drums) send nothing to the effects; skip those passes.
+            for (int i = 0; toReverb != 0 && i < run; i++)
+            {
+                reverb[i] += source[i] * toReverb;
+            }
+
+            for (int i = 0; toEcho != 0 && i < run; i++)
+            {
+                echo[i] += source[i] * toEcho;
             }
 
             source = source[run..];
             position = 0;
         }
     }
+
+    private readonly record struct Buses(float[] Left, float[] Right, float[] Reverb, float[] Echo);
 
     private void AddLoopedEcho(float[] send, float[] left, float[] right, double framesPerBeat, int sampleRate)
     {
@@ -131,19 +148,35 @@ public sealed class Song
         }
     }
 
+    // The reverb runs at half the sample rate: its tail is dark anyway, and it is the costliest
+    // part of the render. Pairs of frames are averaged in; the tail is interpolated back out.
     private void AddLoopedReverb(float[] send, float[] left, float[] right, int sampleRate)
     {
-        var reverb = new Reverb(sampleRate, ReverbRoom, ReverbDamping);
-        foreach (int f in PrimeFrames(send.Length, sampleRate))
+        var reverb = new Reverb(sampleRate / 2, ReverbRoom, ReverbDamping);
+        int pairs = send.Length / 2;
+        int prime = Math.Min(pairs, (int)(PrimeSeconds * sampleRate / 2));
+        // The tail from the end of the loop, which also seeds the interpolation at its start.
+        float lastLeft = 0, lastRight = 0;
+        for (int p = pairs - prime; p < pairs; p++)
         {
-            reverb.Process(send[f], out _, out _);
+            reverb.Process((send[2 * p] + send[2 * p + 1]) * 0.5f, out lastLeft, out lastRight);
         }
 
-        for (int f = 0; f < send.Length; f++)
+        for (int p = 0; p < pairs; p++)
         {
-            reverb.Process(send[f], out float wetLeft, out float wetRight);
-            left[f] += wetLeft;
-            right[f] += wetRight;
+            reverb.Process((send[2 * p] + send[2 * p + 1]) * 0.5f, out float wetLeft, out float wetRight);
+            left[2 * p] += (lastLeft + wetLeft) * 0.5f;
+            right[2 * p] += (lastRight + wetRight) * 0.5f;
+            left[2 * p + 1] += wetLeft;
+            right[2 * p + 1] += wetRight;
+            lastLeft = wetLeft;
+            lastRight = wetRight;
+        }
+
+        if (send.Length % 2 == 1)
+        {
+            left[^1] += lastLeft;
+            right[^1] += lastRight;
         }
     }
 
@@ -160,13 +193,12 @@ public sealed class Song
     private static float[] Master(float[] left, float[] right, float peak, int sampleRate)
     {
         // Subtracting the mean removes DC without a filter's memory, which would break the seam.
-        RemoveMean(left);
-        RemoveMean(right);
+        float meanLeft = Mean(left), meanRight = Mean(right);
         var samples = new float[left.Length * 2];
         for (int f = 0; f < left.Length; f++)
         {
-            samples[f * 2] = left[f];
-            samples[f * 2 + 1] = right[f];
+            samples[f * 2] = left[f] - meanLeft;
+            samples[f * 2 + 1] = right[f] - meanRight;
         }
 
         Dynamics.Master(samples, peak, 1.2f);
@@ -175,7 +207,7 @@ public sealed class Song
         return samples;
     }
 
-    private static void RemoveMean(float[] channel)
+    private static float Mean(float[] channel)
     {
         double sum = 0;
         foreach (float s in channel)
@@ -183,10 +215,6 @@ public sealed class Song
             sum += s;
         }
 
-        float mean = (float)(sum / channel.Length);
-        for (int i = 0; i < channel.Length; i++)
-        {
-            channel[i] -= mean;
-        }
+        return (float)(sum / channel.Length);
     }
 }

@@ -11,8 +11,9 @@ public sealed class SongTrack
 {
     private readonly List<NoteEvent> notes = [];
 
-    internal SongTrack(Instrument instrument, float gain, double pan, float reverb, float echo)
+    internal SongTrack(Instrument instrument, float gain, double pan, float reverb, float echo, int variations)
     {
+        Variations = variations;
         Instrument = instrument;
         Gain = gain;
         Pan = pan;
@@ -31,6 +32,9 @@ public sealed class SongTrack
 
     /// <summary>How much of the track is sent to the song's echo.</summary>
     public float Echo { get; }
+
+    /// <summary>Takes rendered of each distinct note, played in turn.</summary>
+    public int Variations { get; }
 
     public IReadOnlyList<NoteEvent> Notes => notes;
 
@@ -62,18 +66,14 @@ public sealed class SongTrack
     /// Tokens are separated by spaces: <c>E5:1</c> (a note and its length in beats),
     /// <c>C4+E4+G4:2</c> (a chord), <c>r:1</c> (a rest), <c>G5:1/3</c> (fractions for triplets),
     /// <c>A5@0.6</c> (a softer note). A token without a length keeps the previous one;
-    /// <c>|</c> marks bars for the reader and is skipped.
+    /// <c>|</c> marks bars for the reader and is skipped. <paramref name="transpose"/> shifts every
+    /// note by that many semitones (12 doubles a line an octave up).
     /// </summary>
-    public double Phrase(double beat, string notation, float velocity = 1)
+    public double Phrase(double beat, string notation, float velocity = 1, int transpose = 0)
     {
         double length = 1;
-        foreach (string token in notation.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (string token in notation.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (token == "|")
-            {
-                continue;
-            }
-
             string body = token;
             float noteVelocity = velocity;
             int at = body.IndexOf('@');
@@ -94,7 +94,7 @@ public sealed class SongTrack
             {
                 foreach (string pitch in body.Split('+'))
                 {
-                    Note(beat, pitch, length, noteVelocity);
+                    Note(beat, Synthesis.Pitch.Midi(pitch) + transpose, length, noteVelocity);
                 }
             }
 

@@ -69,9 +69,10 @@ public static class WavDecoder
 
         int frames = data.Length / (2 * channels);
         var samples = new float[frames * channels];
+        // The same scale as the encoder, so a round trip is exact to half a step; -32768 is clamped to -1.
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+            samples[i] = Math.Max(-1f, BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32767f);
         }
 
         return new AudioClip(name, sampleRate, channels, samples);

@@ -1,0 +1,102 @@
+using Pelloria.Platform.Audio;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Timing;
+
+namespace Pelloria.Game.Shell.Audio;
+
+/// <summary>
+/// The music of a scene, on the object named "BackgroundMusic": one audio source per track. Plays a
+/// random track and, whenever it ends, another random one. Music ignores the master volume (the
+/// sound switch) and follows only the music switch through its volume.
+/// </summary>
+public sealed class BackgroundMusic : Component
+{
+    public enum Fade
+    {
+        In = 0,
+        Out = 1,
+    }
+
+    public const string ObjectName = "BackgroundMusic";
+
+    public static BackgroundMusic? Instance;
+
+    public AudioSource[] audioSources = [];
+
+    public AudioSource? m_audioSource;
+
+    public override void Awake()
+    {
+        Instance = this;
+        var sources = new List<AudioSource>();
+        SceneObject.GetComponents(sources);
+        audioSources = [.. sources];
+        PlayRandomAudio();
+    }
+
+    public override void Update()
+    {
+        if (m_audioSource is not null && !m_audioSource.isPlaying)
+            PlayRandomAudio();
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Starts a track chosen uniformly (the same one may come twice in a row).</summary>
+    public void PlayRandomAudio()
+    {
+        if (audioSources.Length == 0)
+            return;
+        // Track choice is cosmetic: it must not shift the rule random source that replays a level.
+        m_audioSource = audioSources[Engine.Random.Cosmetic.Next(0, audioSources.Length)];
+        m_audioSource.ignoreListenerVolume = true;
+        m_audioSource.volume = PreferenceKeys.MusicOn.Get(Engine.Prefs);
+        m_audioSource.loop = false;
+        m_audioSource.Play();
+    }
+
+    public void FadeIn()
+    {
+        if (PreferenceKeys.MusicOn.Get(Engine.Prefs) == 1)
+            StartRoutine(FadeAudio(1f, Fade.In));
+    }
+
+    public void FadeOut()
+    {
+        if (PreferenceKeys.MusicOn.Get(Engine.Prefs) == 1)
+            StartRoutine(FadeAudio(1f, Fade.Out));
+    }
+
+    private IEnumerator<Wait> FadeAudio(float time, Fade direction)
+    {
+        float from = direction == Fade.In ? 0f : 1f, to = direction == Fade.In ? 1f : 0f;
+        float step = 1f / time;
+        float i = 0f;
+        while (i <= 1f)
+        {
+            i += step * Engine.Time.deltaTime;
+            if (m_audioSource is not null)
+                m_audioSource.volume = from + ((to - from) * Math.Clamp(i, 0f, 1f));
+            yield return Wait.Seconds(step * Engine.Time.deltaTime);
+        }
+    }
+
+    /// <summary>Adds the music object with one source per named track to the current scene.</summary>
+    public static BackgroundMusic Create(Engine engine, params string[] trackClipNames)
+    {
+        SceneObject obj = engine.CreateObject(ObjectName);
+        obj.SetActive(false);
+        foreach (string name in trackClipNames)
+        {
+            AudioSource s = obj.AddComponent<AudioSource>();
+            s.clip = engine.Assets.Clip(name);
+        }
+        BackgroundMusic music = obj.AddComponent<BackgroundMusic>();
+        obj.SetActive(true);
+        return music;
+    }
+}
