@@ -1,0 +1,35 @@
+using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Tests.Match3;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Tests.Popups;
+
+/// <summary>The kit's buttons play the shared audio manager's click, which lives in a class-wide instance.</summary>
+[Collection(SharedInstancesCollection.Name)]
+public sealed class ClickSoundTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_kit_button_plays_the_click_sound_once_per_click_while_sound_is_on(int soundOn, int clicks)
+    {
+        using var stage = new PopupStage(prefs => prefs.SetInt("sound_on", soundOn));
+        AudioManager.instance = null;
+        SceneObject manager = stage.Engine.CreateObject("AudioManager");
+        manager.AddComponent<AudioManager>();
+        try
+        {
+            SceneObject dialog = stage.DialogOpener.OpenPopup()!;
+            stage.LetItOpen();
+            stage.Host.TapObject(stage.Child(dialog, "Panel/Ok"));
+            stage.Host.RunFor(0.15f);
+
+            Assert.Equal(1, stage.OkClicks);
+            Assert.Equal(clicks, stage.Host.Audio.Played.Count(p => p.clip == "buttonClick"));
+        }
+        finally
+        {
+            AudioManager.instance = null;
+        }
+    }
+}
