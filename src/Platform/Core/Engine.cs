@@ -121,9 +121,10 @@ public sealed class Engine
             return null;
         if (obj.Name == name)
             return obj;
-        foreach (SceneObject c in obj.Children)
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? hit = FindActive(c, name);
+            SceneObject? hit = FindActive(children[i], name);
             if (hit is not null)
                 return hit;
         }
@@ -187,8 +188,9 @@ public sealed class Engine
     private static void MarkDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (SceneObject c in obj.Children)
-            MarkDestroyed(c);
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkDestroyed(children[i]);
     }
 
     // ---- Lifecycle ------------------------------------------------------------------------------
@@ -257,16 +259,20 @@ public sealed class Engine
     {
         if (active && !obj.ActiveSelf)
             return;
-        foreach (Component c in obj.Components)
+        // Indexed loops: handlers may add components and children while the object wakes up, and
+        // those are visited too (activating twice does nothing).
+        IReadOnlyList<Component> comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
             if (active)
-                Activate(c);
+                Activate(comps[i]);
             else
-                Deactivate(c);
+                Deactivate(comps[i]);
         }
-        foreach (SceneObject child in obj.Children)
-            if (child.ActiveSelf)
-                ApplyActivation(child, active);
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                ApplyActivation(children[i], active);
     }
 
     /// <summary>Calls a handler, logging instead of propagating any exception so the loop goes on.</summary>
@@ -341,6 +347,7 @@ public sealed class Engine
         ProcessDelayedDestroys();
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
+        Prefs.OnFrameEnd(Time.realtimeSinceStartup);
     }
 
     /// <summary>Draws the current state. May be skipped (headless) without changing game behaviour.</summary>
@@ -374,11 +381,17 @@ public sealed class Engine
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
             return;
-        foreach (Component c in obj.Components)
+        // Indexed loops: a foreach over the read-only views would box an enumerator per object.
+        IReadOnlyList<Component> comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
             if (c.WasEnabled && !c.Destroyed && c.HasUpdate)
                 _live.Add(c);
-        foreach (SceneObject child in obj.Children)
-            CollectLive(child);
+        }
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectLive(children[i]);
     }
 
     private void ProcessDelayedDestroys()
@@ -425,10 +438,14 @@ public sealed class Engine
 
     private void DestroyNow(SceneObject obj)
     {
-        foreach (SceneObject child in obj.Children)
-            DestroyNow(child);
-        foreach (Component c in obj.Components)
+        // Indexed loops: OnDestroy handlers may still add objects or components.
+        IReadOnlyList<SceneObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            DestroyNow(children[i]);
+        IReadOnlyList<Component> comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
+            Component c = comps[i];
             if (c.Destroyed && !c.Awoken)
                 continue;
             c.Destroyed = true;
@@ -447,6 +464,9 @@ public sealed class Engine
         RebuildLiveListIfNeeded();
         foreach (Component c in AllActiveComponents())
             SafeCall(c, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false));
+        // The player may close the game from outside while it is in the background.
+        if (paused)
+            Prefs.Flush();
     }
 
     /// <summary>The window is closing.</summary>

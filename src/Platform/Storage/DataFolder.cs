@@ -9,7 +9,8 @@ public sealed class DataFolder : IDataFolder
 {
     public DataFolder(string path)
     {
-        Path = System.IO.Path.GetFullPath(path);
+        // A trailing separator ("--data-dir /tmp/x/") would make every file look outside the folder.
+        Path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path));
         Directory.CreateDirectory(Path);
     }
 

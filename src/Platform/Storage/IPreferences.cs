@@ -15,4 +15,12 @@ public interface IPreferences
 
     /// <summary>Writes pending changes to storage now.</summary>
     void Flush();
+
+    /// <summary>
+    /// Called by the engine at the end of every frame with the real time since start. A store that
+    /// holds changes back to spare the frame writes them here once they are due.
+    /// </summary>
+    void OnFrameEnd(float realtimeSinceStartup)
+    {
+    }
 }
