@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
 {
     private Vector2 _pointer = new(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
     private bool _primary;
+    private bool _secondary;
     private Keys _keys;
     private readonly bool _render;
 
@@ -67,7 +68,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
     public void Step()
     {
-        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, false, _keys));
+        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, _secondary, _keys));
         _keys = Keys.None;
         _clockForAudio();
         if (ClockFollowsGameTime)
@@ -126,6 +127,16 @@ public sealed class HeadlessHost : IDisposable
     {
         PointerDown(screen);
         PointerUp(screen);
+    }
+
+    /// <summary>Press and release of the secondary (right) button at once (two frames).</summary>
+    public void SecondaryTap(Vector2 screen)
+    {
+        _pointer = screen;
+        _secondary = true;
+        Step();
+        _secondary = false;
+        Step();
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves in straight steps to <paramref name="to"/> over <paramref name="frames"/> frames, and releases.</summary>

@@ -71,9 +71,12 @@ public sealed class InputState
             _lastDragPosition = _now.PointerPosition;
             Prepare(PointerButton.Primary);
             for (SceneObject? o = _pressTarget; o is not null && !_event.used; o = o.Parent)
-                foreach (Component c in o.Components)
-                    if (c is IDragHandler d && c.IsActiveAndEnabled)
+            {
+                IReadOnlyList<Component> comps = o.Components;
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is IDragHandler d && comps[i].IsActiveAndEnabled)
                         d.OnDrag(_event, delta);
+            }
         }
 
         if ((GetMouseButtonUp(0) || GetMouseButtonUp(1)) && _pressTarget is not null)

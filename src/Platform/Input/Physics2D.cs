@@ -8,6 +8,9 @@ namespace Pelloria.Platform.Input;
 /// <summary>Point hit-tests against world colliders and canvas elements.</summary>
 public static class Physics2D
 {
+    [ThreadStatic]
+    private static List<Canvas>? t_canvases;
+
     /// <summary>
     /// The top-most collider at a world point: the one whose object draws on top (sorting layer,
     /// then order, of a renderer on the same object), later in the tree on a tie. Objects under a
@@ -54,7 +57,9 @@ public static class Physics2D
     /// </summary>
     public static Graphic? RaycastUi(Engine engine, Vector2 screenPoint)
     {
-        var canvases = new List<Canvas>();
+        // One list per thread, reused: every press hit-tests the canvas, and tests run engines on several threads.
+        List<Canvas> canvases = t_canvases ??= new List<Canvas>(8);
+        canvases.Clear();
         foreach (SceneObject root in engine.RootList)
             if (root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true } c)
                 canvases.Add(c);
@@ -63,6 +68,7 @@ public static class Physics2D
         Graphic? hit = null;
         foreach (Canvas canvas in canvases)
             Visit(canvas.SceneObject);
+        canvases.Clear();
         return hit;
 
         void Visit(SceneObject obj)

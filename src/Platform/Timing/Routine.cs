@@ -9,6 +9,9 @@ public sealed class Routine
     internal Wait Current;
     internal float WakeAt;
 
+    /// <summary>Frame in which the routine reached its current wait.</summary>
+    internal long WaitFrame;
+
     internal Routine(Component owner, IEnumerator<Wait> body, string? name)
     {
         Owner = owner;

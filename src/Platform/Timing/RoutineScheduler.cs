@@ -52,18 +52,28 @@ public sealed class RoutineScheduler
         _compact = true;
     }
 
+    // Stopping runs the routines' finally blocks, which may start routines: only those running at
+    // the call are stopped, and the list may grow meanwhile.
     public void Stop(Component owner, string name)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (r.Owner == owner && r.Name == name)
                 Stop(r);
+        }
     }
 
     public void StopAll(Component owner)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (r.Owner == owner)
                 Stop(r);
+        }
     }
 
     internal void ResumeFixedStep() => Resume(Pass.FixedStep);
@@ -101,13 +111,16 @@ public sealed class RoutineScheduler
     {
         GameTime t = _engine.Time;
         Wait w = r.Current;
+        // A wait for the next frame or for seconds always lasts into a later frame, even when it was
+        // reached in this frame before the routine pass (a routine started from Update).
+        bool laterFrame = r.WaitFrame < _engine.FrameCount;
         return w.Kind switch
         {
             WaitKind.FixedStep => pass == Pass.FixedStep,
             WaitKind.EndOfFrame => pass == Pass.EndOfFrame,
-            WaitKind.NextFrame => pass == Pass.Frame,
-            WaitKind.Seconds => pass == Pass.Frame && t.time >= r.WakeAt,
-            WaitKind.RealSeconds => pass == Pass.Frame && t.realtimeSinceStartup >= r.WakeAt,
+            WaitKind.NextFrame => pass == Pass.Frame && laterFrame,
+            WaitKind.Seconds => pass == Pass.Frame && laterFrame && t.time >= r.WakeAt,
+            WaitKind.RealSeconds => pass == Pass.Frame && laterFrame && t.realtimeSinceStartup >= r.WakeAt,
             WaitKind.Until => pass == Pass.Frame && Check(r, w.Condition!, expected: true),
             WaitKind.While => pass == Pass.Frame && Check(r, w.Condition!, expected: false),
             WaitKind.Routine => pass == Pass.Frame && w.Other!.IsDone,
@@ -151,6 +164,9 @@ public sealed class RoutineScheduler
                 Stop(r);
                 return;
             }
+            // The routine stopped itself while it ran, for example by destroying its own object.
+            if (r.IsDone)
+                return;
             if (!more)
             {
                 top.Dispose();
@@ -170,6 +186,7 @@ public sealed class RoutineScheduler
                 continue;
             }
             r.Current = w;
+            r.WaitFrame = _engine.FrameCount;
             if (w.Kind == WaitKind.Seconds)
                 r.WakeAt = _engine.Time.time + w.Seconds_;
             else if (w.Kind == WaitKind.RealSeconds)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Mathematics;
+using Pelloria.Platform.Tweening;
 
 namespace Pelloria.Platform.UI;
 
@@ -43,7 +44,10 @@ public abstract class Graphic : Component
 
     public abstract void Draw(RenderContext context, in Affine2 toScreen);
 
-    /// <summary>Fades <see cref="alpha"/> to <paramref name="target"/> over <paramref name="seconds"/> of game time.</summary>
-    public void CrossFadeAlpha(float target, float seconds) =>
-        Engine.Tweens.Value(SceneObject, alpha, target, seconds, v => alpha = v);
+    /// <summary>Name of the cross-fade tween, so a new cross-fade replaces one still running.</summary>
+    public const string CrossFadeTweenName = "CrossFadeAlpha";
+
+    /// <summary>Fades <see cref="alpha"/> linearly to <paramref name="target"/> over <paramref name="seconds"/> of game time.</summary>
+    public Tween CrossFadeAlpha(float target, float seconds) =>
+        Engine.Tweens.Alpha(this, target, seconds).SetEase(Ease.Linear).SetName(CrossFadeTweenName);
 }

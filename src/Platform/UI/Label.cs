@@ -135,8 +135,11 @@ public sealed class Label : Graphic
                 _ => x1 - line.Width,
             };
             float y = top - (li * lineStep);
-            foreach (LabelRun run in line.Runs)
+            // Indexed: a foreach over the IReadOnlyList would box an enumerator every frame.
+            IReadOnlyList<LabelRun> runs = line.Runs;
+            for (int ri = 0; ri < runs.Count; ri++)
             {
+                LabelRun run = runs[ri];
                 Vector2 at = toScreen.Apply(new Vector2(left + run.X, y));
                 ReadOnlySpan<char> s = _text.AsSpan(run.Start, run.Length);
                 FontFace face = run.Italic ? FontFace.Italic : FontFace.Regular;
