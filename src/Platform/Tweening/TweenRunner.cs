@@ -260,9 +260,9 @@ public sealed class TweenRunner
         float scaled = _engine.Time.deltaTime, real = _engine.Time.unscaledDeltaTime;
 
         // Named tweens that start this frame replace their older namesakes before anything is
-        // written, so they start from the value the older one left last frame.
-        int count = _active.Count;
-        for (int i = 0; i < count; i++)
+        // written, so they start from the value the older one left last frame. Newest first: when
+        // two namesakes start in the same frame, the one made later is the one that stays.
+        for (int i = _active.Count - 1; i >= 0; i--)
         {
             Tween t = _active[i];
             if (t.IsRunning && !t.HasStarted && t.Name is not null && t.Target is not null

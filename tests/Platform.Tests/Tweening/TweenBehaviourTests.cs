@@ -94,6 +94,18 @@ public class TweenBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_namesakes_made_in_the_same_frame_the_later_one_stays()
+    {
+        // A fade-out asked for right after a fade-in must win, or a popup closed at once stays dim.
+        _obj.MoveTo(new Vector3(10, 0, 0), 1f, Ease.Linear).SetName("Fade");
+        Tween later = _obj.MoveTo(new Vector3(-10, 0, 0), 1f, Ease.Linear).SetName("Fade");
+        _host.RunFrames(3);
+        Assert.Equal(1, Tweens.Count);
+        Assert.True(later.IsRunning);
+        Assert.True(_obj.Position.X < 0);
+    }
+
+    [Fact]
     public void Unnamed_tweens_of_the_same_kind_run_side_by_side_and_the_later_one_wins_each_frame()
     {
         _obj.MoveTo(new Vector3(10, 0, 0), 1f, Ease.Linear);
