@@ -119,7 +119,9 @@ public sealed class Label : Graphic
             _ => y0 + layout.Height,
         };
         Vector2 scale = toScreen.Scale;
-        float pxSize = layout.FontSize * scale.Y;
+        // Under an uneven scale (a popup's squash and stretch) glyphs follow the smaller axis, so
+        // words never run into each other; runs are still placed along the stretched line.
+        float pxSize = layout.FontSize * MathF.Min(scale.X, scale.Y);
         float rotation = -toScreen.RotationDegrees;
         ColorF tint = EffectiveColor;
         ColorF outline = outlineColor.WithAlpha(outlineColor.A * tint.A);
