@@ -1,0 +1,249 @@
+using System.Globalization;
+using Pelloria.Game.Match3;
+using Pelloria.Game.Progress;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Levels;
+
+/// <summary>
+/// Holds the chosen level: reads its file, keeps the four cell layers as board enumerations and the
+/// level's rules, and makes the weighted colour draws for new items. One exists for the whole run
+/// (it survives scene loads), so the level chosen on the map is still there when the play scene
+/// starts.
+/// </summary>
+public sealed class LevelLoader : Component
+{
+    /// <summary>The level file of the test level, loaded when the play scene is opened directly.</summary>
+    public const int TestLevel = 999;
+
+    public const string MissingLevelMessage = "Can not load level data";
+
+    public static LevelLoader? instance;
+
+    public int level;
+    public int column;
+    public int row;
+    public int moves;
+    public readonly List<TILE_TYPE> tileLayerData = [];
+    public readonly List<WAFFLE_TYPE> waffleLayerData = [];
+    public readonly List<ITEM_TYPE> itemLayerData = [];
+    public readonly List<CAGE_TYPE> cageLayerData = [];
+
+    /// <summary>Tileset id → tile name. Kept across loads; the name first recorded for an id stays.</summary>
+    public readonly Dictionary<string, string> names = new(StringComparer.Ordinal);
+
+    public readonly List<ITEM_TYPE> usingCookies = [];
+    public readonly List<int> usingColors = [];
+    public readonly List<int> cookieWeight = [];
+    public readonly List<ITEM_TYPE> usingGingerbreads = [];
+    public readonly List<int> gingerbreadWeight = [];
+    public readonly List<int> gingerbreadMarkers = [];
+    public int maxGingerbread;
+    public TARGET_TYPE target1Type;
+    public TARGET_TYPE target2Type;
+    public TARGET_TYPE target3Type;
+    public TARGET_TYPE target4Type;
+    public int target1Amount;
+    public int target2Amount;
+    public int target3Amount;
+    public int target4Amount;
+    public int target1Color;
+    public int target2Color;
+    public int target3Color;
+    public int target4Color;
+    public int score1Star;
+    public int score2Star;
+    public int score3Star;
+    public string targetText = "";
+    public readonly List<int> collectibleCollectColumnMarkers = [];
+    public readonly List<int> collectibleCollectNodeMarkers = [];
+    public readonly List<int> collectibleGenerateMarkers = [];
+    public int collectibleMaxOnBoard;
+    public int marshmallowMoreThanTarget;
+    public int cake;
+
+    /// <summary>The level last loaded successfully, as read from its file (null before the first load).</summary>
+    public LevelDefinition? definition { get; private set; }
+
+    public override void Awake()
+    {
+        // An instance left by an engine that has shut down (tests, tools) no longer counts.
+        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        instance = this;
+        SceneObject.KeepAcrossScenes();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>
+    /// Loads the level numbered <see cref="level"/> (with <paramref name="debug"/>, the test level
+    /// 999). A missing file is logged and changes nothing. A defective file is logged as an error
+    /// and throws <see cref="LevelLoadException"/>, which ends the caller's action; the data of the
+    /// previous level stays in place.
+    /// </summary>
+    public void LoadLevel(bool debug)
+    {
+        if (debug)
+            level = TestLevel;
+        string? text = Engine.Resources.LoadText("Levels/" + level.ToString(CultureInfo.InvariantCulture));
+        if (text is null)
+        {
+            Engine.Log.Error(MissingLevelMessage);
+            return;
+        }
+
+        LevelDefinition read;
+        try
+        {
+            read = LevelParser.Parse(level, text, names, Configure.language);
+        }
+        catch (LevelLoadException e)
+        {
+            Engine.Log.Error(e.Message);
+            throw;
+        }
+        Apply(read);
+
+        // No level should ship like this (the level check rejects it), but play must go on if one does.
+        if (usingCookies.Count == 0)
+            Engine.Log.Warning($"Level {level}: no colour is in play; new items take any of the six colours evenly.");
+        else if (!HasPositiveWeight(cookieWeight))
+            Engine.Log.Warning($"Level {level}: no colour in play has a positive weight; new items take the colours in play evenly.");
+        if (usingGingerbreads.Count > 0 && !HasPositiveWeight(gingerbreadWeight))
+            Engine.Log.Warning($"Level {level}: no gingerbread colour has a positive weight; new gingerbread men take the allowed colours evenly.");
+    }
+
+    /// <summary>Empties the layers, colour lists and markers and clears the targets and limits.</summary>
+    public void Clear()
+    {
+        tileLayerData.Clear();
+        waffleLayerData.Clear();
+        itemLayerData.Clear();
+        cageLayerData.Clear();
+        usingCookies.Clear();
+        usingColors.Clear();
+        cookieWeight.Clear();
+        usingGingerbreads.Clear();
+        gingerbreadWeight.Clear();
+        gingerbreadMarkers.Clear();
+        collectibleCollectColumnMarkers.Clear();
+        collectibleCollectNodeMarkers.Clear();
+        collectibleGenerateMarkers.Clear();
+        target1Type = target2Type = target3Type = target4Type = TARGET_TYPE.NONE;
+        target1Amount = target2Amount = target3Amount = target4Amount = 0;
+        target1Color = target2Color = target3Color = target4Color = 0;
+        maxGingerbread = 0;
+        collectibleMaxOnBoard = 0;
+        marshmallowMoreThanTarget = 0;
+    }
+
+    private void Apply(LevelDefinition d)
+    {
+        Clear();
+        foreach ((string id, string name) in d.tileset)
+            names.TryAdd(id, name);
+        column = d.column;
+        row = d.row;
+        moves = d.moves;
+        tileLayerData.AddRange(d.tileLayerData);
+        waffleLayerData.AddRange(d.waffleLayerData);
+        itemLayerData.AddRange(d.itemLayerData);
+        cageLayerData.AddRange(d.cageLayerData);
+        usingCookies.AddRange(d.usingCookies);
+        usingColors.AddRange(d.usingColors);
+        cookieWeight.AddRange(d.cookieWeight);
+        usingGingerbreads.AddRange(d.usingGingerbreads);
+        gingerbreadWeight.AddRange(d.gingerbreadWeight);
+        gingerbreadMarkers.AddRange(d.gingerbreadMarkers);
+        maxGingerbread = d.maxGingerbread;
+        (target1Type, target1Amount, target1Color) = d.targets[0];
+        (target2Type, target2Amount, target2Color) = d.targets[1];
+        (target3Type, target3Amount, target3Color) = d.targets[2];
+        (target4Type, target4Amount, target4Color) = d.targets[3];
+        score1Star = d.score1Star;
+        score2Star = d.score2Star;
+        score3Star = d.score3Star;
+        targetText = d.targetText;
+        collectibleCollectColumnMarkers.AddRange(d.collectibleCollectColumnMarkers);
+        collectibleCollectNodeMarkers.AddRange(d.collectibleCollectNodeMarkers);
+        collectibleGenerateMarkers.AddRange(d.collectibleGenerateMarkers);
+        collectibleMaxOnBoard = d.collectibleMaxOnBoard;
+        marshmallowMoreThanTarget = d.marshmallowMoreThanTarget;
+        cake = d.cake;
+        definition = d;
+    }
+
+    // ---- Layer values ---------------------------------------------------------------------------
+
+    public TILE_TYPE DataToTileType(int key) => key == 0 ? TILE_TYPE.NONE : TileNames.ToTileType(NameOf(key));
+
+    public WAFFLE_TYPE DataToWaffleType(int key) => key == 0 ? WAFFLE_TYPE.NONE : TileNames.ToWaffleType(NameOf(key));
+
+    public ITEM_TYPE DataToItemType(int key) => key == 0 ? ITEM_TYPE.NONE : TileNames.ToItemType(NameOf(key));
+
+    public CAGE_TYPE DataToCageType(int key) => key == 0 ? CAGE_TYPE.NONE : TileNames.ToCageType(NameOf(key));
+
+    public TARGET_TYPE DataToTargetType(int data) => LevelTarget.TypeOf(data);
+
+    private string NameOf(int key)
+    {
+        string id = (key - 1L).ToString(CultureInfo.InvariantCulture);
+        return names.TryGetValue(id, out string? name)
+            ? name
+            : throw new LevelLoadException(level, $"layer value {key} refers to tile id {id}, which no tileset loaded so far defines");
+    }
+
+    // ---- Weighted draws -------------------------------------------------------------------------
+
+    /// <summary>
+    /// A basic cookie of a colour in play; each colour's chance is its weight over the sum of the
+    /// weights in play. When no weight is positive the colours in play come up evenly, and with no
+    /// colour in play at all any of the six does, so a faulty level never stalls the refill.
+    /// </summary>
+    public ITEM_TYPE RandomCookie()
+    {
+        if (usingCookies.Count == 0)
+            return ITEM_TYPE.COOKIE_1 + (4 * Engine.Random.Range(0, 6));
+        return WeightedDraw.Pick(usingCookies, cookieWeight, Engine.Random);
+    }
+
+    /// <summary>The colour number (1–6) of <see cref="RandomCookie"/>'s result.</summary>
+    public int RandomColor() => RandomCookie() switch
+    {
+        ITEM_TYPE.COOKIE_1 => 1,
+        ITEM_TYPE.COOKIE_2 => 2,
+        ITEM_TYPE.COOKIE_3 => 3,
+        ITEM_TYPE.COOKIE_4 => 4,
+        ITEM_TYPE.COOKIE_5 => 5,
+        ITEM_TYPE.COOKIE_6 => 6,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// A gingerbread man of an allowed colour, drawn by <see cref="gingerbreadWeight"/>. Without
+    /// allowed colours it takes the colour of a new cookie; without a positive weight the allowed
+    /// colours come up evenly.
+    /// </summary>
+    public ITEM_TYPE RandomGingerbread()
+    {
+        if (usingGingerbreads.Count == 0)
+            return ITEM_TYPE.GINGERBREAD_1 + (RandomColor() - 1);
+        return WeightedDraw.Pick(usingGingerbreads, gingerbreadWeight, Engine.Random);
+    }
+
+    private static bool HasPositiveWeight(List<int> weights)
+    {
+        foreach (int w in weights)
+            if (w > 0)
+                return true;
+        return false;
+    }
+}

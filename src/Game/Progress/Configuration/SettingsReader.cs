@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text.Json;
+using Pelloria.Platform.Services;
+
+namespace Pelloria.Game.Progress;
+
+/// <summary>
+/// Reads typed values from one object of the settings file. A value that is missing, of the wrong
+/// kind or out of range is reported with its key and replaced by the built-in default, so one
+/// bad entry never costs the others.
+/// </summary>
+internal sealed class SettingsReader
+{
+    private readonly JsonElement _obj;
+    private readonly string _where;
+    private readonly ILog _log;
+    private readonly HashSet<string> _read = new(StringComparer.Ordinal);
+
+    public SettingsReader(JsonElement obj, string where, ILog log)
+    {
+        _obj = obj;
+        _where = where;
+        _log = log;
+    }
+
+    public float Float(string key, float fallback, float min, float max)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f) && f >= min && f <= max)
+            return f;
+        return Bad(key, v, $"a number from {Text(min)} to {Text(max)}", fallback);
+    }
+
+    public int Int(string key, int fallback, int min, int max)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) && i >= min && i <= max)
+            return i;
+        return Bad(key, v, $"a whole number from {Text(min)} to {Text(max)}", fallback);
+    }
+
+    public bool Bool(string key, bool fallback)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            return v.GetBoolean();
+        return Bad(key, v, "true or false", fallback);
+    }
+
+    /// <summary>A nested object, or null (reported) when it is missing or not an object.</summary>
+    public SettingsReader? Section(string key)
+    {
+        if (!TryGet(key, out JsonElement v))
+        {
+            _log.Warning($"{_where}: \"{key}\" is missing; using the built-in values.");
+            return null;
+        }
+        if (v.ValueKind != JsonValueKind.Object)
+        {
+            _log.Warning($"{_where}: \"{key}\" must be an object; using the built-in values.");
+            return null;
+        }
+        return new SettingsReader(v, $"{_where} \"{key}\"", _log);
+    }
+
+    /// <summary>Reports keys that no setting reads (usually a misspelt name).</summary>
+    public void ReportUnknownKeys()
+    {
+        foreach (JsonProperty p in _obj.EnumerateObject())
+            if (!_read.Contains(p.Name))
+                _log.Warning($"{_where}: \"{p.Name}\" is not a setting; it is ignored.");
+    }
+
+    private bool TryGet(string key, out JsonElement value)
+    {
+        _read.Add(key);
+        return _obj.TryGetProperty(key, out value);
+    }
+
+    private T Missing<T>(string key, T fallback)
+    {
+        _log.Warning($"{_where}: \"{key}\" is missing; using the built-in {Text(fallback)}.");
+        return fallback;
+    }
+
+    private T Bad<T>(string key, JsonElement value, string expected, T fallback)
+    {
+        _log.Warning($"{_where}: \"{key}\" is {value.GetRawText()} but must be {expected}; using the built-in {Text(fallback)}.");
+        return fallback;
+    }
+
+    private static string Text<T>(T value) => value switch
+    {
+        bool b => b ? "true" : "false",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value?.ToString() ?? "",
+    };
+}
