@@ -1,0 +1,36 @@
+namespace Pelloria;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CommandLineOptions
+{
+    /// <summary>Open the gallery of art, templates, fonts and sounds instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>Gallery page to open: its number (from 1) or part of its title.</summary>
+    public string? GalleryPage { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>Interface language code ("en", "tr", "de").</summary>
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Play this level straight away.</summary>
+    public int? Level { get; init; }
+
+    public (int width, int height)? WindowSize { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Game seconds to run before the screenshot (or before a headless run ends).</summary>
+    public float AfterSeconds { get; init; }
+
+    /// <summary>Run without a window (no drawing, no sound) for <see cref="AfterSeconds"/>, then exit.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Exit once the first frame is drawn (start-up measurements).</summary>
+    public bool ExitAfterFirstFrame { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,16 @@
+using Pelloria.Platform.Core;
+
+namespace Pelloria;
+
+/// <summary>
+/// Something the executable can run in an engine: the game, or a tool such as the gallery. The
+/// executable knows the game only through this, so it starts the same way with every backend.
+/// </summary>
+public interface IGameModule
+{
+    /// <summary>Registers the module's scenes, templates and sounds; loads nothing yet.</summary>
+    void Install(Engine engine, GameLaunchOptions options);
+
+    /// <summary>The scene to open first, after <see cref="Install"/>.</summary>
+    string FirstScene(GameLaunchOptions options);
+}

@@ -1,0 +1,109 @@
+using Pelloria.Gallery;
+using Pelloria.Platform.Hosting;
+using Pelloria.Platform.RaylibBackend;
+using Pelloria.Platform.Services;
+using Pelloria.Platform.Storage;
+
+namespace Pelloria;
+
+/// <summary>The pelloria executable: reads the command line, opens the window (or runs headless) and starts the game or the gallery.</summary>
+public static class Program
+{
+    public const string LogFileName = "pelloria.log";
+
+    /// <summary>A log larger than this is moved aside at start, so it never grows without end.</summary>
+    private const long LogRollBytes = 2 * 1024 * 1024;
+
+    public static int Main(string[] args)
+    {
+        long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        CommandLineOptions? options = CommandLine.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        var data = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
+        string logPath = data.PathOf(LogFileName);
+        RollLog(logPath);
+        using var log = new Log(logPath);
+
+        IGameModule game = new PelloriaGameModule();
+        IGameModule module = options.Gallery ? new GalleryModule(game, options.GalleryPage) : game;
+        try
+        {
+            return options.Headless ? RunHeadless(options, args, module, data, log) : RunWindow(options, args, module, data, log, startedAt);
+        }
+        catch (Exception e)
+        {
+            log.Error($"Pelloria stopped: {e}");
+            return 1;
+        }
+    }
+
+    private static int RunWindow(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, Log log, long startedAt)
+    {
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Log = log,
+            DataFolder = data,
+            OpenPreferences = () => new FilePreferences(data, log),
+            Arguments = args,
+            StartedAt = startedAt,
+            ResourcesRoot = FolderResources.DefaultRoot(),
+            Seed = options.Seed ?? Environment.TickCount,
+            WindowSize = options.WindowSize,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotAfterSeconds = options.AfterSeconds,
+            ExitAfterFirstFrame = options.ExitAfterFirstFrame,
+        });
+        return host.Run(engine => Start(engine, module, options, host.RequestClose));
+    }
+
+    /// <summary>Runs the module without a window for the asked game time; prints how far it got.</summary>
+    private static int RunHeadless(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, Log log)
+    {
+        log.Info($"Pelloria starting headless ({string.Join(' ', args)}); data folder {data.Path}.");
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            DataFolder = data.Path,
+            Seed = options.Seed ?? Environment.TickCount,
+            EchoLog = true,
+            Preferences = static (folder, log) => new FilePreferences(folder, log),
+        });
+        bool quit = false;
+        Start(host.Engine, module, options, () => quit = true);
+        float end = options.AfterSeconds;
+        while (!quit && host.Time < end - (host.FrameSeconds * 0.01f))
+            host.Step();
+        host.Engine.Quit();
+        Console.WriteLine($"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\".");
+        return 0;
+    }
+
+    private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit)
+    {
+        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, Quit = quit };
+        module.Install(engine, launch);
+        engine.Scenes.LoadNow(module.FirstScene(launch));
+    }
+
+    private static void RollLog(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > LogRollBytes)
+                File.Move(path, path + ".old", overwrite: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

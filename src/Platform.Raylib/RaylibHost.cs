@@ -1,0 +1,227 @@
+using Pelloria.Platform.Audio;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Graphics;
+using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Input;
+using Pelloria.Platform.Services;
+using Pelloria.Platform.Storage;
+using Pelloria.Platform.Text;
+using Raylib_cs;
+
+namespace Pelloria.Platform.RaylibBackend;
+
+/// <summary>
+/// Runs the engine in a desktop window. The 720 x 1280 portrait screen is letterboxed into a
+/// resizable window (F11 switches to borderless full screen and back), the mouse is the finger,
+/// frames follow the display's refresh (vsync). Losing focus or being minimised pauses the game
+/// (<see cref="Engine.Pause"/>), closing the window quits it (<see cref="Engine.Quit"/>).
+/// <para>
+/// Opening a window takes a good part of the start-up, waiting on the display and the graphics
+/// driver; the search for the font (files and the system's font manager, no game code) runs on a
+/// worker meanwhile. Everything else, the game's set-up included, runs on the main thread.
+/// </para>
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>Default window, the logical screen at 13/16 scale; smaller when the screen cannot hold it with its bars.</summary>
+    public const int DefaultWidth = 585;
+    public const int DefaultHeight = 1040;
+
+    /// <summary>Folder of the data folder where rasterised art is kept between runs.</summary>
+    public const string RasterCacheFolder = "cache/art";
+
+    private const float CaptureStep = 1f / 60f;
+
+    private readonly RaylibHostOptions _options;
+    private readonly StartupTimes _startup;
+    private RaylibRenderer? _renderer;
+    private IAudioDevice? _audio;
+    private NetHttp? _http;
+    private Engine? _engine;
+    private bool _windowOpen;
+    private bool _closeRequested;
+    private bool _paused;
+    private bool _disposed;
+
+    public RaylibHost(RaylibHostOptions options)
+    {
+        _options = options;
+        _startup = new StartupTimes(options.StartedAt);
+    }
+
+    /// <summary>The engine, once <see cref="Run"/> has built it.</summary>
+    public Engine Engine => _engine ?? throw new InvalidOperationException("The engine is built by Run.");
+
+    /// <summary>Where the logical screen sits in the window this frame.</summary>
+    public Letterbox Letterbox => _renderer?.Letterbox ?? Letterbox.Fit(DefaultWidth, DefaultHeight);
+
+    /// <summary>Closes the window after the current frame.</summary>
+    public void RequestClose() => _closeRequested = true;
+
+    /// <summary>
+    /// Opens the window, builds the engine and hands it to <paramref name="setUp"/> (which registers
+    /// the game and loads its first scene), then runs frames until the window closes or the
+    /// screenshot is taken. Returns the exit code.
+    /// </summary>
+    public int Run(Action<Engine> setUp)
+    {
+        ILog log = _options.Log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The main thread writes nothing to the log until this is over, so the log has one writer at a time.
+        Task<(FontSelection? fonts, IPreferences prefs)> opening = Task.Run(WhileTheWindowOpens);
+        try
+        {
+            OpenWindow();
+        }
+        finally
+        {
+            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+        }
+        (FontSelection? fonts, IPreferences prefs) = opening.GetAwaiter().GetResult();
+        _startup.Mark("font and preferences");
+
+        Engine? engine = null;
+        _audio = RaylibAudioDevice.Open(log, () => engine?.Time.realtimeSinceStartup ?? 0f);
+        _startup.Mark("sound");
+        _http = new NetHttp();
+        engine = new Engine(new EngineServices(
+            log, new SystemClock(), new GameRandom(_options.Seed), prefs, _options.DataFolder,
+            new FolderResources(_options.ResourcesRoot), _audio, _http, new SystemBrowser(log),
+            fonts is null ? new ApproximateFontMetrics() : new FontFileMetrics(fonts)));
+        _engine = engine;
+        string? rasterFolder = _options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null;
+        _renderer = new RaylibRenderer(log, fonts, new RasterCache(rasterFolder, log));
+        _startup.Mark("engine");
+        setUp(engine);
+        _startup.Mark("game set-up");
+        return Loop(engine);
+    }
+
+    /// <summary>The start-up work that needs no window and runs no game code: the log's first line, the font, the preferences.</summary>
+    private (FontSelection?, IPreferences) WhileTheWindowOpens()
+    {
+        ILog log = _options.Log;
+        string args = _options.Arguments.Count == 0 ? "no arguments" : string.Join(' ', _options.Arguments);
+        log.Info($"{_options.Title} starting ({args}); data folder {_options.DataFolder.Path}.");
+        FontSelection? fonts = new FontLocator(log, Path.Combine(_options.ResourcesRoot, "fonts")).Locate();
+        return (fonts, _options.OpenPreferences());
+    }
+
+    private void OpenWindow()
+    {
+        bool capturing = _options.ScreenshotPath is not null || _options.ExitAfterFirstFrame;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (!capturing)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        (int w, int h) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        _startup.Mark("before the window");
+        Raylib.InitWindow(w, h, _options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("No window could be opened: is a display available (DISPLAY or WAYLAND_DISPLAY)?");
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(180, 320);
+        if (_options.WindowSize is null)
+            FitToMonitor();
+        _startup.Mark("window");
+    }
+
+    private int Loop(Engine engine)
+    {
+        RaylibRenderer renderer = _renderer!;
+        bool capturing = _options.ScreenshotPath is not null || _options.ExitAfterFirstFrame;
+        int captureFrames = _options.ExitAfterFirstFrame ? 1 : Math.Max(1, (int)MathF.Round(_options.ScreenshotAfterSeconds / CaptureStep));
+        int exitCode = 0;
+        for (int frame = 1; !_closeRequested && !Raylib.WindowShouldClose(); frame++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+
+            float dt = capturing ? CaptureStep : Raylib.GetFrameTime();
+            InputFrame input = RaylibInput.Read(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            engine.Frame(dt, input);
+            if (frame == 1)
+                _startup.Mark("first update");
+
+            Raylib.BeginDrawing();
+            engine.Render(renderer);
+            bool last = capturing && frame >= captureFrames;
+            if (last && _options.ScreenshotPath is string path && !SaveScreenshot(path))
+                exitCode = 1;
+            Raylib.EndDrawing();
+            engine.EndFrame();
+
+            if (frame == 1)
+            {
+                _startup.Mark("first draw");
+                LogFirstFrame(renderer);
+            }
+            if (last)
+                break;
+            if (!capturing)
+                FollowFocus(engine);
+        }
+        engine.Quit();
+        return exitCode;
+    }
+
+    private void FollowFocus(Engine engine)
+    {
+        bool away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+        if (away == _paused)
+            return;
+        _paused = away;
+        engine.Pause(away);
+    }
+
+    /// <summary>Shrinks the default window on screens too small for it and centres it.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0)
+            return;
+        // Leave room for a task bar and the window's title bar.
+        int h = Math.Min(DefaultHeight, (int)(mh * 0.92f));
+        int w = (int)MathF.Round(h * Camera.ScreenWidth / Camera.ScreenHeight);
+        if (h != DefaultHeight)
+            Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        Image image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok)
+            _options.Log.Info($"Screenshot saved: {full} ({image.Width}x{image.Height}).");
+        else
+            _options.Log.Error($"Screenshot could not be saved to {full}.");
+        return ok;
+    }
+
+    private void LogFirstFrame(RaylibRenderer renderer)
+    {
+        TextureCache t = renderer.Textures;
+        _options.Log.Info($"First frame on screen {_startup.Elapsed:0} ms after the program started ({_startup.Describe()}); "
+            + $"{t.Rasters.Hits} pictures of art read from the raster cache, {t.RasterisedPixels / 1000} k pixels rasterised in {t.RasterMilliseconds:0} ms.");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _renderer?.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        _http?.Dispose();
+        if (_windowOpen)
+            Raylib.CloseWindow();
+    }
+}
