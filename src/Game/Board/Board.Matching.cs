@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// Finding runs on the board and choosing the special item a run leaves behind. A special item is
+/// never placed at once: the chosen item gets it in <see cref="Item.next"/>, and it appears in that
+/// cell when the item's destruction completes.
+/// </summary>
+public sealed partial class Board
+{
+    /// <summary>
+    /// One run list for every cell whose run reaches <paramref name="matches"/>, in node order. A run
+    /// of length L is therefore listed L times, each time in its cell's search order.
+    /// </summary>
+    public List<List<Item>> GetMatches(FIND_DIRECTION direction, int matches)
+    {
+        var lists = new List<List<Item>>();
+        foreach (Node node in nodes)
+        {
+            if (node.FindMatches(direction, matches) is { } run && run.Count >= matches)
+                lists.Add(run);
+        }
+        return lists;
+    }
+
+    /// <summary>Starts the cascade routine; returns at once.</summary>
+    public void FindMatches() => StartRoutine(DestroyMatches(), nameof(DestroyMatches));
+
+    /// <summary>
+    /// The swap's own special item, decided right after the two items changed cells: a run of 4 through
+    /// the dragged item's (else the other item's) new cell makes a striped breaker across the swap
+    /// direction, a run of 5 or more a rainbow item. <paramref name="c1"/> and <paramref name="c2"/> are
+    /// the run lengths through the two new cells (0 when nothing). Not used for a swap of two specials.
+    /// </summary>
+    public void SetSwapSpecialItem(Item dragged, Item other, int c1, int c2)
+    {
+        // A horizontal swap gives a row breaker and a vertical one a column breaker, whatever way the run lies.
+        Vector3 d = dragged.node is { } a && other.node is { } b
+            ? NodeLocalPosition(a.i, a.j) - NodeLocalPosition(b.i, b.j)
+            : dragged.SceneObject.Position - other.SceneObject.Position;
+        if (c1 == 4)
+            dragged.next = Item.GetColRowBreaker(dragged.type, d);
+        else if (c2 == 4)
+            other.next = Item.GetColRowBreaker(other.type, d);
+        else if (c1 >= 5)
+            dragged.next = ITEM_TYPE.COOKIE_RAINBOW;
+        else if (c2 >= 5)
+            other.next = ITEM_TYPE.COOKIE_RAINBOW;
+    }
+
+    /// <summary>
+    /// The cascade's choice for one run list <paramref name="match"/> out of <paramref name="matchCount"/>
+    /// lists found in this pass: a run of 3 while another run exists looks for crossings (bomb or X
+    /// breaker), a run of 4 makes a striped breaker, a run of 5 or more a rainbow item.
+    /// </summary>
+    public void ChooseSpecialItem(List<Item> match, int matchCount)
+    {
+        if (match.Count == 3 && matchCount >= 4)
+            SetBombBreakerOrXBreakerCombine(GetMatches(FIND_DIRECTION.ROW, 3));
+        else if (match.Count == 4)
+            SetColRowBreakerCombine(match);
+        else if (match.Count >= 5)
+            SetRainbowCombine(match);
+    }
+
+    /// <summary>A straight run of 4: a column breaker on the leftmost cell of a row, a row breaker on the top cell of a column.</summary>
+    public void SetColRowBreakerCombine(List<Item> combine)
+    {
+        if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
+            return;
+        foreach (Item item in combine)
+        {
+            if (item.node is null)
+                continue;
+            if (item.node == first.RightNeighbor())
+            {
+                lowest.next = Item.GetColumnBreaker(lowest.type);
+                return;
+            }
+            if (item.node == first.BottomNeighbor())
+            {
+                lowest.next = Item.GetRowBreaker(lowest.type);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A straight run of 5 or more: a rainbow item on the third cell from the left of a row, on the top cell of a column.</summary>
+    public void SetRainbowCombine(List<Item> combine)
+    {
+        if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
+            return;
+        foreach (Item item in combine)
+        {
+            if (item.node is null)
+                continue;
+            if (item.node == first.RightNeighbor())
+            {
+                combine[2].next = ITEM_TYPE.COOKIE_RAINBOW;
+                return;
+            }
+            if (item.node == first.BottomNeighbor())
+            {
+                lowest.next = ITEM_TYPE.COOKIE_RAINBOW;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Crossings of the horizontal runs <paramref name="lists"/> with vertical runs: a crossing inside
+    /// the vertical run (plus, or a bar with an arm from its middle) or at its end but inside the
+    /// horizontal run (T) makes one X breaker and ends the search; a crossing at the end of both runs
+    /// (L), or on the top or bottom row, makes a bomb breaker and the search goes on.
+    /// </summary>
+    public void SetBombBreakerOrXBreakerCombine(List<List<Item>> lists)
+    {
+        foreach (List<Item> h in lists)
+        {
+            foreach (Item item in h)
+            {
+                if (item.node is not { } node)
+                    continue;
+                List<Item>? v = node.FindMatches(FIND_DIRECTION.COLUMN, 3);
+                if (v is null || v.Count < 3 || item.next != ITEM_TYPE.NONE)
+                    continue;
+
+                Node? top = node.TopNeighbor();
+                Node? bottom = node.BottomNeighbor();
+                if (top is null || bottom is null)
+                {
+                    item.next = Item.GetBombBreaker(item.type);
+                    continue;
+                }
+                if (InRun(top, v) && InRun(bottom, v))
+                {
+                    item.next = Item.GetXBreaker(item.type);
+                    return;
+                }
+                bool armsInRow = InRun(node.LeftNeighbor(), h) && InRun(node.RightNeighbor(), h);
+                if (armsInRow && InRun(top, v) && InRun(top.TopNeighbor(), v))
+                {
+                    item.next = Item.GetXBreaker(item.type);
+                    return;
+                }
+                if (armsInRow && InRun(bottom, v) && InRun(bottom.BottomNeighbor(), v))
+                {
+                    item.next = Item.GetXBreaker(item.type);
+                    return;
+                }
+                item.next = Item.GetBombBreaker(item.type);
+            }
+        }
+    }
+
+    /// <summary>The cell exists, holds an item, and that item belongs to <paramref name="run"/>.</summary>
+    private static bool InRun(Node? cell, List<Item> run) => cell?.item is { } it && run.Contains(it);
+
+    private static bool AnyHasNext(List<Item> combine)
+    {
+        foreach (Item item in combine)
+            if (item.next != ITEM_TYPE.NONE)
+                return true;
+        return false;
+    }
+
+    private static Item? LowestOrder(List<Item> combine)
+    {
+        Item? lowest = null;
+        foreach (Item item in combine)
+        {
+            if (item.node is null)
+                continue;
+            if (lowest is null || item.node.OrderOnBoard() < lowest.node!.OrderOnBoard())
+                lowest = item;
+        }
+        return lowest;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// Every kind of board item. The values are those of the level files and come in families:
+/// plain cookie, column, row and bomb breaker of colour n sit at 3 + 4(n - 1) .. 6 + 4(n - 1);
+/// gingerbread men at 28 + n, chocolate of n layers at 34 + n, rock candy at 41 + n, X breakers
+/// at 47 + n, collectible m at 53 + m. Colour n: 1 blue, 2 green, 3 orange, 4 purple, 5 red, 6 yellow.
+/// </summary>
+public enum ITEM_TYPE
+{
+    NONE = 0, // no item
+    COOKIE_RAMDOM = 1, // level layer only: a cookie of a random level colour
+    COOKIE_RAINBOW = 2, // the rainbow item
+    COOKIE_1 = 3,
+    COOKIE_1_COLUMN_BREAKER = 4,
+    COOKIE_1_ROW_BREAKER = 5,
+    COOKIE_1_BOMB_BREAKER = 6,
+    COOKIE_2 = 7,
+    COOKIE_2_COLUMN_BREAKER = 8,
+    COOKIE_2_ROW_BREAKER = 9,
+    COOKIE_2_BOMB_BREAKER = 10,
+    COOKIE_3 = 11,
+    COOKIE_3_COLUMN_BREAKER = 12,
+    COOKIE_3_ROW_BREAKER = 13,
+    COOKIE_3_BOMB_BREAKER = 14,
+    COOKIE_4 = 15,
+    COOKIE_4_COLUMN_BREAKER = 16,
+    COOKIE_4_ROW_BREAKER = 17,
+    COOKIE_4_BOMB_BREAKER = 18,
+    COOKIE_5 = 19,
+    COOKIE_5_COLUMN_BREAKER = 20,
+    COOKIE_5_ROW_BREAKER = 21,
+    COOKIE_5_BOMB_BREAKER = 22,
+    COOKIE_6 = 23,
+    COOKIE_6_COLUMN_BREAKER = 24,
+    COOKIE_6_ROW_BREAKER = 25,
+    COOKIE_6_BOMB_BREAKER = 26,
+    MARSHMALLOW = 27,
+    GINGERBREAD_RANDOM = 28, // level layer only: a gingerbread man of a random colour
+    GINGERBREAD_1 = 29,
+    GINGERBREAD_2 = 30,
+    GINGERBREAD_3 = 31,
+    GINGERBREAD_4 = 32,
+    GINGERBREAD_5 = 33,
+    GINGERBREAD_6 = 34,
+    CHOCOLATE_1_LAYER = 35,
+    CHOCOLATE_2_LAYER = 36,
+    CHOCOLATE_3_LAYER = 37,
+    CHOCOLATE_4_LAYER = 38,
+    CHOCOLATE_5_LAYER = 39,
+    CHOCOLATE_6_LAYER = 40,
+    ROCK_CANDY_RANDOM = 41, // level layer only: rock candy of a random colour
+    ROCK_CANDY_1 = 42,
+    ROCK_CANDY_2 = 43,
+    ROCK_CANDY_3 = 44,
+    ROCK_CANDY_4 = 45,
+    ROCK_CANDY_5 = 46,
+    ROCK_CANDY_6 = 47,
+    COOKIE_1_X_BREAKER = 48,
+    COOKIE_2_X_BREAKER = 49,
+    COOKIE_3_X_BREAKER = 50,
+    COOKIE_4_X_BREAKER = 51,
+    COOKIE_5_X_BREAKER = 52,
+    COOKIE_6_X_BREAKER = 53,
+    COLLECTIBLE_1 = 54,
+    COLLECTIBLE_2 = 55,
+    COLLECTIBLE_3 = 56,
+    COLLECTIBLE_4 = 57,
+    COLLECTIBLE_5 = 58,
+    COLLECTIBLE_6 = 59,
+    COLLECTIBLE_7 = 60,
+    COLLECTIBLE_8 = 61,
+    COLLECTIBLE_9 = 62,
+    COLLECTIBLE_10 = 63,
+    COLLECTIBLE_11 = 64,
+    COLLECTIBLE_12 = 65,
+    COLLECTIBLE_13 = 66,
+    COLLECTIBLE_14 = 67,
+    COLLECTIBLE_15 = 68,
+    COLLECTIBLE_16 = 69,
+    COLLECTIBLE_17 = 70,
+    COLLECTIBLE_18 = 71,
+    COLLECTIBLE_19 = 72,
+    COLLECTIBLE_20 = 73,
+}

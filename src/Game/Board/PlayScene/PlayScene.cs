@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pelloria.Game.Levels;
+using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Shell.Sounds;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Graphics;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// The play scene: the bakery backdrop and the board, framed so the board sits in the middle of the
+/// space between the heads-up display at the top and the booster bar at the bottom.
+/// </summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+
+    /// <summary>Logical screen pixels kept free at the top for the heads-up display.</summary>
+    public const float HudHeight = 200f;
+
+    /// <summary>Logical screen pixels kept free at the bottom for the booster bar.</summary>
+    public const float BoosterBarHeight = 150f;
+
+    public const string BackgroundArt = "Backgrounds/PlayBackground";
+
+    public static void Register(Engine engine, GameStartOptions options)
+    {
+        int? firstLevel = options.Level;
+        engine.Scenes.Register(Name, e =>
+        {
+            // A level asked for on the command line is played the first time the scene opens.
+            Build(e, firstLevel);
+            firstLevel = null;
+        });
+    }
+
+    public static void Build(Engine engine, int? level = null)
+    {
+        FrameCamera(engine.Camera);
+        // The shared objects every scene carries; a copy made while one exists removes itself.
+        engine.CreateObject("Configure").AddComponent<Configure>();
+        engine.CreateObject("GameData").AddComponent<GameData>();
+        engine.CreateObject("LevelLoader").AddComponent<LevelLoader>();
+        engine.CreateObject("AudioManager").AddComponent<AudioManager>();
+        OpenLevel(engine, level);
+        BackgroundMusic.Create(engine, SoundNames.MusicPlay1, SoundNames.MusicPlay2);
+        EffectTemplates.Preload(engine);
+
+        SceneObject background = engine.CreateObject("Background");
+        background.LocalPosition = new Vector3(engine.Camera.Position, 0);
+        SpriteRenderer backdrop = background.AddComponent<SpriteRenderer>();
+        backdrop.sprite = engine.Assets.Sprite(BackgroundArt, engine.Camera.PixelsPerUnit);
+        backdrop.sortingOrder = -100;
+
+        engine.CreateObject("Board").AddComponent<Board>();
+    }
+
+    /// <summary>
+    /// The board object stays at the world origin (its positions are world positions); the camera moves
+    /// instead, so the grid's centre, 1.0 below the origin, lands in the middle of the free space.
+    /// </summary>
+    public static void FrameCamera(Camera camera)
+    {
+        float freeCentreFromTop = HudHeight + ((Camera.ScreenHeight - HudHeight - BoosterBarHeight) / 2f);
+        float belowScreenCentre = (freeCentreFromTop - (Camera.ScreenHeight / 2f)) / camera.PixelsPerUnit;
+        camera.Position = new Vector2(0, -Board.GridDrop + belowScreenCentre);
+    }
+
+    /// <summary>Loads the level asked for on the command line; the board loads the test level when there is none.</summary>
+    private static void OpenLevel(Engine engine, int? level)
+    {
+        if (level is not int n || LevelLoader.instance is not { } loader)
+            return;
+        loader.level = n;
+        try
+        {
+            loader.LoadLevel(false);
+        }
+        catch (LevelLoadException)
+        {
+            // Already logged by the loader.
+        }
+        if (loader.definition?.level != n)
+        {
+            // Nothing usable under that number: the board falls back to the test level.
+            engine.Log.Warning($"Level {n} cannot be opened; playing the test level instead.");
+            loader.level = 0;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Pelloria.Game.Match3;
+using Pelloria.Game.Shell.Sounds;
+using Pelloria.Platform.Audio;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game;
+
+/// <summary>
+/// Installs the game into an engine: every subsystem registers its templates and scenes here, one
+/// call each, before the first scene is loaded.
+/// </summary>
+public static class GameSetup
+{
+    /// <summary>
+    /// The synthesised effects and music do not depend on the resources folder, so one rendering
+    /// serves every engine of the process (the game makes one engine; the tests make hundreds).
+    /// Each clip is rendered on its first request.
+    /// </summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> Synthesised = SynthesisedClips();
+
+    public static void Install(Engine engine, GameStartOptions options)
+    {
+        RegisterSounds(engine);
+        BoardTemplates.Register(engine);
+        EffectTemplates.Register(engine);
+        PlayScene.Register(engine, options);
+    }
+
+    /// <summary>The scene to load first.</summary>
+    public static string FirstScene(GameStartOptions options) => PlayScene.Name;
+
+    /// <summary>Every clip of the sound bank, by name; the voices are read from this engine's resources.</summary>
+    private static void RegisterSounds(Engine engine)
+    {
+        foreach ((string name, Lazy<AudioClip> clip) in Synthesised)
+            engine.Assets.RegisterClip(name, () => clip.Value);
+        var voices = new SoundBank(engine.Resources.Root);
+        foreach (string name in SoundBank.VoiceNames)
+            engine.Assets.RegisterClip(name, () => voices.Render(name));
+    }
+
+    private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips()
+    {
+        // Render bypasses the bank's own cache, so clips made for different engines never share it.
+        var bank = new SoundBank(Platform.Services.FolderResources.DefaultRoot());
+        var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
+        foreach (string name in SoundBank.EffectNames.Concat(SoundBank.MusicNames))
+            clips[name] = new Lazy<AudioClip>(() => bank.Render(name));
+        return clips;
+    }
+}
