@@ -89,6 +89,8 @@ public sealed class RaylibHost : IDisposable
             new FolderResources(_options.ResourcesRoot), _audio, _http, new SystemBrowser(log),
             fonts is null ? new ApproximateFontMetrics() : new FontFileMetrics(fonts)));
         _engine = engine;
+        // Sound synthesis runs beside the frame loop here; the first frame does not wait for it.
+        engine.Assets.PrepareClipsInBackground = true;
         string? rasterFolder = _options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null;
         _renderer = new RaylibRenderer(log, fonts, new RasterCache(rasterFolder, log));
         _startup.Mark("engine");

@@ -18,7 +18,7 @@ public sealed class AssetLibrary
     private readonly Engine _engine;
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
-    private readonly Dictionary<string, Func<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     internal AssetLibrary(Engine engine) => _engine = engine;
@@ -110,32 +110,100 @@ public sealed class AssetLibrary
         return float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : 0;
     }
 
-    // ---- Sound --------------------------------------------------------------------------------
+    // ---- Sound ----------------------------------------------------------------------------------
 
-    /// <summary>Registers a clip that is made on first use.</summary>
-    public void RegisterClip(string name, Func<AudioClip> make) => _clipFactories[name] = make;
+    /// <summary>
+    /// When set (the window backend sets it), <see cref="PrepareClips"/> makes clips on a worker
+    /// thread so that start-up does not wait for sound synthesis. Headless runs leave it off and
+    /// make every clip on the main loop when first asked for, which keeps them deterministic.
+    /// </summary>
+    public bool PrepareClipsInBackground { get; set; }
 
-    public IEnumerable<string> ClipNames => _clipFactories.Keys;
+    /// <summary>Registers a clip that is made on first use (or ahead of time by <see cref="PrepareClips"/>).</summary>
+    public void RegisterClip(string name, Func<AudioClip> make)
+    {
+        lock (_clipFactories)
+            _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public IEnumerable<string> ClipNames
+    {
+        get
+        {
+            lock (_clipFactories)
+                return [.. _clipFactories.Keys];
+        }
+    }
+
+    /// <summary>
+    /// Starts making the named clips on a worker thread (in background mode); a later request finds
+    /// them ready, or waits only for the clip it asks for. Unknown names are skipped.
+    /// </summary>
+    public void PrepareClips(IEnumerable<string> names)
+    {
+        if (!PrepareClipsInBackground)
+            return;
+        List<Lazy<AudioClip>> work = [];
+        lock (_clipFactories)
+        {
+            foreach (string name in names)
+                if (_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated)
+                    work.Add(lazy);
+        }
+        if (work.Count == 0)
+            return;
+        _ = Task.Run(() =>
+        {
+            foreach (Lazy<AudioClip> lazy in work)
+            {
+                try
+                {
+                    _ = lazy.Value;
+                }
+                catch (Exception)
+                {
+                    // Reported on the main loop by Clip(), which sees the same failure.
+                }
+            }
+        });
+    }
+
+    /// <summary>
+    /// Whether <see cref="Clip"/> can answer at once: the clip is made, or clips are made on demand
+    /// (headless). Music waits for this so a scene never stalls on a track being synthesised.
+    /// </summary>
+    public bool IsClipReady(string name)
+    {
+        if (!PrepareClipsInBackground)
+            return true;
+        lock (_clipFactories)
+            return !_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) || lazy.IsValueCreated;
+    }
 
     /// <summary>The clip of that name, made on first use; null (after one warning) if none is registered.</summary>
     public AudioClip? Clip(string name)
     {
         if (_clips.TryGetValue(name, out AudioClip? c))
             return c;
-        if (!_clipFactories.TryGetValue(name, out Func<AudioClip>? make))
+        Lazy<AudioClip>? lazy;
+        lock (_clipFactories)
+            _clipFactories.TryGetValue(name, out lazy);
+        if (lazy is null)
         {
             _engine.Log.Warning($"Sound \"{name}\" does not exist.");
-            _clipFactories[name] = () => new AudioClip(name, 22050, 1, new float[1]);
-            return Clip(name);
-        }
-        try
-        {
-            c = make();
-        }
-        catch (Exception e)
-        {
-            _engine.Log.Warning($"Sound \"{name}\" could not be made: {e.Message}");
             c = new AudioClip(name, 22050, 1, new float[1]);
+        }
+        else
+        {
+            try
+            {
+                c = lazy.Value;
+            }
+            catch (Exception e)
+            {
+                _engine.Log.Warning($"Sound \"{name}\" could not be made: {e.Message}");
+                c = new AudioClip(name, 22050, 1, new float[1]);
+            }
         }
         _clips[name] = c;
         return c;

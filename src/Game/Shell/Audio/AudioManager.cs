@@ -35,7 +35,8 @@ public sealed class AudioManager : Component
 
     public override void Awake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed)
+        // A manager left by an engine that has shut down (tests, tools) no longer counts.
+        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
         {
             SceneObject.Destroy();
             return;
@@ -43,7 +44,7 @@ public sealed class AudioManager : Component
         instance = this;
         SceneObject.KeepAcrossScenes();
         efxSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
-        LoadClips();
+        PrepareClips();
     }
 
     public override void OnDestroy()
@@ -52,89 +53,105 @@ public sealed class AudioManager : Component
             instance = null;
     }
 
-    /// <summary>Takes every clip from the game's sound bank by the field's own name.</summary>
-    private void LoadClips()
+    /// <summary>The clip of every event, named like its field.</summary>
+    private static readonly string[] ClipNames =
+    [
+        nameof(swap),
+        nameof(swapBack),
+        nameof(drop),
+        nameof(cookieCrush),
+        nameof(bomb),
+        nameof(bombExplode),
+        nameof(colRowBreaker),
+        nameof(colRowBreakerExplode),
+        nameof(rainbow),
+        nameof(rainbowExplode),
+        nameof(waffleExplode),
+        nameof(cageExplode),
+        nameof(marshmallowExplode),
+        nameof(chocolateExplode),
+        nameof(rockCandyExplode),
+        nameof(gingerbread),
+        nameof(gingerbreadExplode),
+        nameof(collectibleExplode),
+        nameof(collectTarget),
+        nameof(UIPopupTarget),
+        nameof(UIPopupCompleted),
+        nameof(UIPopupWin),
+        nameof(UIPopupLose),
+        nameof(UIPopupNoMatches),
+        nameof(amazing),
+        nameof(amazing_tr),
+        nameof(exellent),
+        nameof(exellent_tr),
+        nameof(great),
+        nameof(great_tr),
+        nameof(nice),
+        nameof(nice_tr),
+        nameof(star1),
+        nameof(star2),
+        nameof(star3),
+        nameof(singleBooster),
+        nameof(rowBooster),
+        nameof(columnBooster),
+        nameof(rainbowBooster),
+        nameof(ovenBooster),
+        nameof(buttonClick),
+        nameof(coinPay),
+        nameof(coinAdd),
+    ];
+
+    /// <summary>
+    /// Clips are taken from the sound bank by their field's name on first use; the bank may already
+    /// be making them in the background, so the first frame never waits for sound synthesis.
+    /// </summary>
+    private void PrepareClips() => Engine.Assets.PrepareClips(ClipNames);
+
+    private AudioClip? Resolve(ref AudioClip? field, string name) => field ??= Engine.Assets.Clip(name);
+
+    private bool SoundOn => PreferenceKeys.SoundOn.Get(Engine.Prefs) == 1;
+
+    /// <summary>Plays an event's clip through the gate, taking it from the bank only when it is heard.</summary>
+    private void Play(ref AudioClip? field, string name)
     {
-        AudioClip? C(string name) => Engine.Assets.Clip(name);
-        swap = C(nameof(swap));
-        swapBack = C(nameof(swapBack));
-        drop = C(nameof(drop));
-        cookieCrush = C(nameof(cookieCrush));
-        bomb = C(nameof(bomb));
-        bombExplode = C(nameof(bombExplode));
-        colRowBreaker = C(nameof(colRowBreaker));
-        colRowBreakerExplode = C(nameof(colRowBreakerExplode));
-        rainbow = C(nameof(rainbow));
-        rainbowExplode = C(nameof(rainbowExplode));
-        waffleExplode = C(nameof(waffleExplode));
-        cageExplode = C(nameof(cageExplode));
-        marshmallowExplode = C(nameof(marshmallowExplode));
-        chocolateExplode = C(nameof(chocolateExplode));
-        rockCandyExplode = C(nameof(rockCandyExplode));
-        gingerbread = C(nameof(gingerbread));
-        gingerbreadExplode = C(nameof(gingerbreadExplode));
-        collectibleExplode = C(nameof(collectibleExplode));
-        collectTarget = C(nameof(collectTarget));
-        UIPopupTarget = C(nameof(UIPopupTarget));
-        UIPopupCompleted = C(nameof(UIPopupCompleted));
-        UIPopupWin = C(nameof(UIPopupWin));
-        UIPopupLose = C(nameof(UIPopupLose));
-        UIPopupNoMatches = C(nameof(UIPopupNoMatches));
-        amazing = C(nameof(amazing));
-        amazing_tr = C(nameof(amazing_tr));
-        exellent = C(nameof(exellent));
-        exellent_tr = C(nameof(exellent_tr));
-        great = C(nameof(great));
-        great_tr = C(nameof(great_tr));
-        nice = C(nameof(nice));
-        nice_tr = C(nameof(nice_tr));
-        star1 = C(nameof(star1));
-        star2 = C(nameof(star2));
-        star3 = C(nameof(star3));
-        singleBooster = C(nameof(singleBooster));
-        rowBooster = C(nameof(rowBooster));
-        columnBooster = C(nameof(columnBooster));
-        rainbowBooster = C(nameof(rainbowBooster));
-        ovenBooster = C(nameof(ovenBooster));
-        buttonClick = C(nameof(buttonClick));
-        coinPay = C(nameof(coinPay));
-        coinAdd = C(nameof(coinAdd));
+        if (SoundOn)
+            PlaySingleSound(Resolve(ref field, name));
     }
 
     /// <summary>The one gate for every effect: plays the clip once, only while "sound_on" is 1.</summary>
     public void PlaySingleSound(AudioClip? clip)
     {
-        if (clip is null || PreferenceKeys.SoundOn.Get(Engine.Prefs) != 1)
+        if (clip is null || !SoundOn)
             return;
         efxSource.PlayOneShot(clip);
     }
 
     // ---- Throttled board events ------------------------------------------------------------------
 
-    public void DropAudio() => Throttled(ref playingDrop, drop, static m => m.playingDrop = false);
-    public void CookieCrushAudio() => Throttled(ref playingCookieCrush, cookieCrush, static m => m.playingCookieCrush = false);
-    public void BombBreakerAudio() => Throttled(ref playingBomb, bomb, static m => m.playingBomb = false);
-    public void BombExplodeAudio() => Throttled(ref playingBombExplode, bombExplode, static m => m.playingBombExplode = false);
-    public void ColRowBreakerAudio() => Throttled(ref playingColRowBreaker, colRowBreaker, static m => m.playingColRowBreaker = false);
-    public void ColRowBreakerExplodeAudio() => Throttled(ref playingColRowBreakerExplode, colRowBreakerExplode, static m => m.playingColRowBreakerExplode = false);
-    public void RainbowAudio() => Throttled(ref playingRainbow, rainbow, static m => m.playingRainbow = false);
-    public void RainbowExplodeAudio() => Throttled(ref playingRainbowExplode, rainbowExplode, static m => m.playingRainbowExplode = false);
-    public void WaffleExplodeAudio() => Throttled(ref playingWaffleExplode, waffleExplode, static m => m.playingWaffleExplode = false);
-    public void CageExplodeAudio() => Throttled(ref playingCageExplode, cageExplode, static m => m.playingCageExplode = false);
-    public void MarshmallowExplodeAudio() => Throttled(ref playingMarshmallowExplode, marshmallowExplode, static m => m.playingMarshmallowExplode = false);
-    public void ChocolateExplodeAudio() => Throttled(ref playingChocolateExplode, chocolateExplode, static m => m.playingChocolateExplode = false);
-    public void RockCandyExplodeAudio() => Throttled(ref playingRockCandyExplode, rockCandyExplode, static m => m.playingRockCandyExplode = false);
+    public void DropAudio() => Throttled(ref playingDrop, ref drop, nameof(drop), static m => m.playingDrop = false);
+    public void CookieCrushAudio() => Throttled(ref playingCookieCrush, ref cookieCrush, nameof(cookieCrush), static m => m.playingCookieCrush = false);
+    public void BombBreakerAudio() => Throttled(ref playingBomb, ref bomb, nameof(bomb), static m => m.playingBomb = false);
+    public void BombExplodeAudio() => Throttled(ref playingBombExplode, ref bombExplode, nameof(bombExplode), static m => m.playingBombExplode = false);
+    public void ColRowBreakerAudio() => Throttled(ref playingColRowBreaker, ref colRowBreaker, nameof(colRowBreaker), static m => m.playingColRowBreaker = false);
+    public void ColRowBreakerExplodeAudio() => Throttled(ref playingColRowBreakerExplode, ref colRowBreakerExplode, nameof(colRowBreakerExplode), static m => m.playingColRowBreakerExplode = false);
+    public void RainbowAudio() => Throttled(ref playingRainbow, ref rainbow, nameof(rainbow), static m => m.playingRainbow = false);
+    public void RainbowExplodeAudio() => Throttled(ref playingRainbowExplode, ref rainbowExplode, nameof(rainbowExplode), static m => m.playingRainbowExplode = false);
+    public void WaffleExplodeAudio() => Throttled(ref playingWaffleExplode, ref waffleExplode, nameof(waffleExplode), static m => m.playingWaffleExplode = false);
+    public void CageExplodeAudio() => Throttled(ref playingCageExplode, ref cageExplode, nameof(cageExplode), static m => m.playingCageExplode = false);
+    public void MarshmallowExplodeAudio() => Throttled(ref playingMarshmallowExplode, ref marshmallowExplode, nameof(marshmallowExplode), static m => m.playingMarshmallowExplode = false);
+    public void ChocolateExplodeAudio() => Throttled(ref playingChocolateExplode, ref chocolateExplode, nameof(chocolateExplode), static m => m.playingChocolateExplode = false);
+    public void RockCandyExplodeAudio() => Throttled(ref playingRockCandyExplode, ref rockCandyExplode, nameof(rockCandyExplode), static m => m.playingRockCandyExplode = false);
 
     /// <summary>
     /// Drops the request while the event's cool-down runs; otherwise starts the cool-down (even with
     /// sound off) and plays the clip.
     /// </summary>
-    private void Throttled(ref bool playing, AudioClip? clip, Action<AudioManager> release)
+    private void Throttled(ref bool playing, ref AudioClip? clip, string clipName, Action<AudioManager> release)
     {
         if (playing)
             return;
         playing = true;
-        PlaySingleSound(clip);
+        Play(ref clip, clipName);
         StartRoutine(ReleaseAfterDelay(release));
     }
 
@@ -146,35 +163,50 @@ public sealed class AudioManager : Component
 
     // ---- Plain events --------------------------------------------------------------------------
 
-    public void SwapAudio() => PlaySingleSound(swap);
-    public void SwapBackAudio() => PlaySingleSound(swapBack);
-    public void GingerbreadAudio() => PlaySingleSound(gingerbread);
-    public void GingerbreadExplodeAudio() => PlaySingleSound(gingerbreadExplode);
-    public void CollectibleExplodeAudio() => PlaySingleSound(collectibleExplode);
-    public void CollectTargetAudio() => PlaySingleSound(collectTarget);
-    public void PopupTargetAudio() => PlaySingleSound(UIPopupTarget);
-    public void PopupCompletedAudio() => PlaySingleSound(UIPopupCompleted);
-    public void PopupWinAudio() => PlaySingleSound(UIPopupWin);
-    public void PopupLoseAudio() => PlaySingleSound(UIPopupLose);
-    public void PopupNoMatchesAudio() => PlaySingleSound(UIPopupNoMatches);
-    public void Star1Audio() => PlaySingleSound(star1);
-    public void Star2Audio() => PlaySingleSound(star2);
-    public void Star3Audio() => PlaySingleSound(star3);
-    public void SingleBoosterAudio() => PlaySingleSound(singleBooster);
-    public void RowBoosterAudio() => PlaySingleSound(rowBooster);
-    public void ColumnBoosterAudio() => PlaySingleSound(columnBooster);
-    public void RainbowBoosterAudio() => PlaySingleSound(rainbowBooster);
-    public void OvenBoosterAudio() => PlaySingleSound(ovenBooster);
-    public void ButtonClickAudio() => PlaySingleSound(buttonClick);
-    public void CoinPayAudio() => PlaySingleSound(coinPay);
-    public void CoinAddAudio() => PlaySingleSound(coinAdd);
+    public void SwapAudio() => Play(ref swap, nameof(swap));
+    public void SwapBackAudio() => Play(ref swapBack, nameof(swapBack));
+    public void GingerbreadAudio() => Play(ref gingerbread, nameof(gingerbread));
+    public void GingerbreadExplodeAudio() => Play(ref gingerbreadExplode, nameof(gingerbreadExplode));
+    public void CollectibleExplodeAudio() => Play(ref collectibleExplode, nameof(collectibleExplode));
+    public void CollectTargetAudio() => Play(ref collectTarget, nameof(collectTarget));
+    public void PopupTargetAudio() => Play(ref UIPopupTarget, nameof(UIPopupTarget));
+    public void PopupCompletedAudio() => Play(ref UIPopupCompleted, nameof(UIPopupCompleted));
+    public void PopupWinAudio() => Play(ref UIPopupWin, nameof(UIPopupWin));
+    public void PopupLoseAudio() => Play(ref UIPopupLose, nameof(UIPopupLose));
+    public void PopupNoMatchesAudio() => Play(ref UIPopupNoMatches, nameof(UIPopupNoMatches));
+    public void Star1Audio() => Play(ref star1, nameof(star1));
+    public void Star2Audio() => Play(ref star2, nameof(star2));
+    public void Star3Audio() => Play(ref star3, nameof(star3));
+    public void SingleBoosterAudio() => Play(ref singleBooster, nameof(singleBooster));
+    public void RowBoosterAudio() => Play(ref rowBooster, nameof(rowBooster));
+    public void ColumnBoosterAudio() => Play(ref columnBooster, nameof(columnBooster));
+    public void RainbowBoosterAudio() => Play(ref rainbowBooster, nameof(rainbowBooster));
+    public void OvenBoosterAudio() => Play(ref ovenBooster, nameof(ovenBooster));
+    public void ButtonClickAudio() => Play(ref buttonClick, nameof(buttonClick));
+    public void CoinPayAudio() => Play(ref coinPay, nameof(coinPay));
+    public void CoinAddAudio() => Play(ref coinAdd, nameof(coinAdd));
 
     // ---- Encouragement voices: Turkish clips for "tr", English for every other language --------
 
-    public void amazingAudio() => PlaySingleSound(Voice(amazing, amazing_tr));
-    public void exellentAudio() => PlaySingleSound(Voice(exellent, exellent_tr));
-    public void greatAudio() => PlaySingleSound(Voice(great, great_tr));
-    public void niceAudio() => PlaySingleSound(Voice(nice, nice_tr));
+    public void amazingAudio()
+    {
+        if (Turkish) Play(ref amazing_tr, nameof(amazing_tr)); else Play(ref amazing, nameof(amazing));
+    }
 
-    private static AudioClip? Voice(AudioClip? english, AudioClip? turkish) => Configure.language == "tr" ? turkish : english;
+    public void exellentAudio()
+    {
+        if (Turkish) Play(ref exellent_tr, nameof(exellent_tr)); else Play(ref exellent, nameof(exellent));
+    }
+
+    public void greatAudio()
+    {
+        if (Turkish) Play(ref great_tr, nameof(great_tr)); else Play(ref great, nameof(great));
+    }
+
+    public void niceAudio()
+    {
+        if (Turkish) Play(ref nice_tr, nameof(nice_tr)); else Play(ref nice, nameof(nice));
+    }
+
+    private static bool Turkish => Configure.language == "tr";
 }

@@ -25,6 +25,14 @@ public sealed class BackgroundMusic : Component
 
     public AudioSource? m_audioSource;
 
+    /// <summary>
+    /// The sound bank's name of each source's track, when the tracks are taken from the bank; a
+    /// source whose clip is still being synthesised starts as soon as it is ready.
+    /// </summary>
+    private string[] _trackNames = [];
+
+    private bool _waitingForTrack;
+
     public override void Awake()
     {
         Instance = this;
@@ -36,7 +44,9 @@ public sealed class BackgroundMusic : Component
 
     public override void Update()
     {
-        if (m_audioSource is not null && !m_audioSource.isPlaying)
+        if (_waitingForTrack)
+            StartChosenTrack();
+        else if (m_audioSource is not null && !m_audioSource.isPlaying)
             PlayRandomAudio();
     }
 
@@ -56,7 +66,24 @@ public sealed class BackgroundMusic : Component
         m_audioSource.ignoreListenerVolume = true;
         m_audioSource.volume = PreferenceKeys.MusicOn.Get(Engine.Prefs);
         m_audioSource.loop = false;
-        m_audioSource.Play();
+        StartChosenTrack();
+    }
+
+    private void StartChosenTrack()
+    {
+        AudioSource source = m_audioSource!;
+        int index = Array.IndexOf(audioSources, source);
+        if (source.clip is null && index < _trackNames.Length)
+        {
+            if (!Engine.Assets.IsClipReady(_trackNames[index]))
+            {
+                _waitingForTrack = true;
+                return;
+            }
+            source.clip = Engine.Assets.Clip(_trackNames[index]);
+        }
+        _waitingForTrack = false;
+        source.Play();
     }
 
     public void FadeIn()
@@ -85,17 +112,19 @@ public sealed class BackgroundMusic : Component
         }
     }
 
-    /// <summary>Adds the music object with one source per named track to the current scene.</summary>
+    /// <summary>
+    /// Adds the music object with one source per named track to the current scene. The tracks are
+    /// prepared ahead (in the background where the backend allows), so the scene opens at once.
+    /// </summary>
     public static BackgroundMusic Create(Engine engine, params string[] trackClipNames)
     {
+        engine.Assets.PrepareClips(trackClipNames);
         SceneObject obj = engine.CreateObject(ObjectName);
         obj.SetActive(false);
-        foreach (string name in trackClipNames)
-        {
-            AudioSource s = obj.AddComponent<AudioSource>();
-            s.clip = engine.Assets.Clip(name);
-        }
+        foreach (string _ in trackClipNames)
+            obj.AddComponent<AudioSource>();
         BackgroundMusic music = obj.AddComponent<BackgroundMusic>();
+        music._trackNames = trackClipNames;
         obj.SetActive(true);
         return music;
     }
