@@ -12,6 +12,7 @@ public sealed class PelloriaGameModule : IGameModule
         // A language given on the command line is the player's choice, as if made in the settings.
         if (options.Language is string language)
             PreferenceKeys.Language.Set(engine.Prefs, language);
+        FirstRunPreferences.Apply(engine.Prefs);
         GameSetup.Install(engine, StartOptions(options));
     }
 

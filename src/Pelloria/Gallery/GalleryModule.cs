@@ -26,6 +26,7 @@ public sealed class GalleryModule(IGameModule? game, string? firstPage = null) :
         {
             engine.Log.Error($"The game could not be installed; the gallery shows only the art files: {e}");
         }
+        Game.Shell.Popups.Samples.SamplePopups.Register(engine);
         engine.Scenes.Register(SceneName, e => Build(e, options.Quit, firstPage));
     }
 
@@ -63,6 +64,7 @@ public sealed class GalleryModule(IGameModule? game, string? firstPage = null) :
         foreach ((string group, List<string> paths) in ArtCatalog.Groups(engine.Resources.Root))
             pages.Add(new ArtPage(group, paths));
         pages.Add(new FontPage());
+        pages.Add(new PopupPage());
         pages.Add(new SoundPage(engine));
         return pages;
     }

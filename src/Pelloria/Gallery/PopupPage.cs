@@ -1,0 +1,30 @@
+using Pelloria.Game.Shell.Popups.Samples;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.UI;
+
+namespace Pelloria.Gallery;
+
+/// <summary>
+/// Opens the sample popups the way a screen does: through an opener, over a dimming panel, with
+/// working music and sound switches and a second popup that opens above the first.
+/// </summary>
+internal sealed class PopupPage : GalleryPage
+{
+    public override string Title => "Popups";
+
+    public override string Hint => "Open the sample popup; its switches really turn music and sound off";
+
+    public override float Build(GalleryPageContent content)
+    {
+        Engine engine = content.Engine;
+        const float height = 70f;
+        GalleryUi.Text(content.Root, "Settings popup with music and sound switches; \"Treats\" opens a second popup above it.",
+            0, 0, content.Width, 60, 22, GalleryStyle.InkSoft, TextAlign.MiddleCenter);
+        Image button = GalleryUi.Button(content.Root, "Open the settings popup", content.Width / 4, 80, content.Width / 2, height,
+            GalleryStyle.Button, () => SamplePopups.OpenSettings(engine), 26);
+        content.AddCard(button.SceneObject, 80, height);
+        // Shown at once, so the page (and a screenshot of it) shows the popup at work.
+        SamplePopups.OpenSettings(engine);
+        return 80 + height;
+    }
+}
