@@ -348,6 +348,7 @@ public sealed class Engine
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
         Prefs.OnFrameEnd(Time.realtimeSinceStartup);
+        Assets.OnFrameEnd();
     }
 
     /// <summary>Draws the current state. May be skipped (headless) without changing game behaviour.</summary>

@@ -143,15 +143,30 @@ public sealed class AssetLibrary
     {
         if (!PrepareClipsInBackground)
             return;
-        List<Lazy<AudioClip>> work = [];
         lock (_clipFactories)
         {
             foreach (string name in names)
-                if (_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated)
-                    work.Add(lazy);
+                if (_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated && !_queued.Contains(lazy))
+                    _queued.Add(lazy);
         }
-        if (work.Count == 0)
-            return;
+    }
+
+    private readonly List<Lazy<AudioClip>> _queued = [];
+
+    /// <summary>
+    /// Called by the engine after each drawn frame: hands queued clips to a worker thread. The work
+    /// starts only once the first frame is on screen, so start-up never competes with synthesis.
+    /// </summary>
+    internal void OnFrameEnd()
+    {
+        Lazy<AudioClip>[] work;
+        lock (_clipFactories)
+        {
+            if (_queued.Count == 0)
+                return;
+            work = [.. _queued];
+            _queued.Clear();
+        }
         _ = Task.Run(() =>
         {
             foreach (Lazy<AudioClip> lazy in work)

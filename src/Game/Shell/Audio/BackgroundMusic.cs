@@ -77,6 +77,10 @@ public sealed class BackgroundMusic : Component
         {
             if (!Engine.Assets.IsClipReady(_trackNames[index]))
             {
+                // Only the chosen track is made, and only now: a scene never holds the samples
+                // of music it is not playing.
+                if (!_waitingForTrack)
+                    Engine.Assets.PrepareClips([_trackNames[index]]);
                 _waitingForTrack = true;
                 return;
             }
@@ -113,12 +117,12 @@ public sealed class BackgroundMusic : Component
     }
 
     /// <summary>
-    /// Adds the music object with one source per named track to the current scene. The tracks are
-    /// prepared ahead (in the background where the backend allows), so the scene opens at once.
+    /// Adds the music object with one source per named track to the current scene. A track is
+    /// taken from the sound bank when it is chosen (made in the background where the backend
+    /// allows), so the scene opens at once and the music starts a moment later.
     /// </summary>
     public static BackgroundMusic Create(Engine engine, params string[] trackClipNames)
     {
-        engine.Assets.PrepareClips(trackClipNames);
         SceneObject obj = engine.CreateObject(ObjectName);
         obj.SetActive(false);
         foreach (string _ in trackClipNames)
