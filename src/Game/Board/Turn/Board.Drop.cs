@@ -1,0 +1,166 @@
+using System.Numerics;
+using Pelloria.Game.Levels;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// Letting the board fall after destructions. Items first move to their new cells by reference
+/// only (straight falls, refills from the top, diagonal slides under immovable items); then every
+/// item whose picture is not on its cell starts its fall animation.
+/// </summary>
+public sealed partial class Board
+{
+    public void Drop()
+    {
+        SetDropTargets();
+        GenerateNewItems(true, Vector3.Zero);
+        Move();
+        DropItems();
+    }
+
+    /// <summary>
+    /// Straight falls: every movable item goes to the lowest free cell below it that it can reach
+    /// through cells that let items pass (pass-through cells are crossed, never filled); cells without
+    /// floor and immovable items stop it.
+    /// </summary>
+    public void SetDropTargets()
+    {
+        for (int j = 0; j < column; j++)
+        {
+            for (int i = row - 1; i >= 0; i--)
+            {
+                if (GetNode(i, j) is not { item: { } item } n || !item.Movable())
+                    continue;
+                if (n.BottomNeighbor() is not { item: null } below || !below.CanGoThrough())
+                    continue;
+                Node target = below;
+                for (int r = i + 2; r < row; r++)
+                {
+                    if (GetNode(r, j) is not { } m)
+                        continue;
+                    if (m.item is null && m.CanStoreItem())
+                        target = m;
+                    else if (!m.CanGoThrough())
+                        break;
+                    else if (m.item is { } blocker && !blocker.Movable())
+                        break;
+                }
+                if (target.item is null && target.CanStoreItem())
+                    MoveItemTo(item, target);
+            }
+        }
+    }
+
+    /// <summary>
+    /// New items for the empty cells that have a free way to the top. From <see cref="Drop"/>
+    /// (<paramref name="pos"/> zero) a column's new items line up above its first real cell in their
+    /// order; after a diagonal slide they start one cell above <paramref name="pos"/>, a world point.
+    /// </summary>
+    public void GenerateNewItems(bool IsDrop, Vector3 pos)
+    {
+        bool madeMarshmallow = false;
+        for (int j = 0; j < column; j++)
+        {
+            int lowest = -1;
+            int passThroughTop = PassThroughCellsOnTop(j);
+            for (int i = row - 1; i >= 0; i--)
+            {
+                if (GetNode(i, j) is not { item: null } node || !node.CanGenerateNewItem())
+                    continue;
+
+                List<ITEM_TYPE>? owed = i == 0 ? CheckGenerateCollectible() : null;
+                List<int> markers = LevelLoader.instance?.collectibleGenerateMarkers ?? [];
+                bool collectibleAllowed = owed is { Count: > 0 } && (markers.Count == 0 || markers.Contains(j));
+                bool marshmallowAllowed = CheckGenerateMarshmallow();
+
+                Item? made;
+                if (collectibleAllowed && Engine.Random.Range(0, 2) == 1)
+                {
+                    made = node.InstantiateItem(owed![Engine.Random.Range(0, owed.Count)]);
+                }
+                else if (marshmallowAllowed && !madeMarshmallow && Engine.Random.Range(0, 2) == 1)
+                {
+                    made = node.InstantiateItem(ITEM_TYPE.MARSHMALLOW);
+                    madeMarshmallow = true;
+                }
+                else
+                {
+                    node.GenerateItem(ITEM_TYPE.COOKIE_RAMDOM);
+                    made = node.item;
+                }
+                if (made is null)
+                    continue;
+
+                if (pos == Vector3.Zero)
+                {
+                    lowest = Math.Max(lowest, i);
+                    made.SceneObject.LocalPosition = NodeLocalPosition(i, j) + new Vector3(0, CellSize * (lowest + 1 - passThroughTop), 0);
+                }
+                else
+                {
+                    made.SceneObject.Position = pos + new Vector3(0, CellSize, 0);
+                }
+            }
+        }
+    }
+
+    /// <summary>How many cells at the top of column <paramref name="j"/> are pass-through cells, counted down from row 0.</summary>
+    private int PassThroughCellsOnTop(int j)
+    {
+        int k = 0;
+        for (int i = 0; i < row; i++)
+        {
+            if (GetNode(i, j)?.tile is not { type: TILE_TYPE.PASS_THROUGH })
+                break;
+            k++;
+        }
+        return k;
+    }
+
+    /// <summary>
+    /// Diagonal slides into cells that straight falls cannot fill (under an immovable item or a
+    /// cell without floor), bottom row first; the cells emptied above refill at once.
+    /// </summary>
+    public void Move()
+    {
+        for (int i = row - 1; i >= 0; i--)
+        {
+            for (int j = 0; j < column; j++)
+            {
+                if (GetNode(i, j) is not { item: null } n || !n.CanStoreItem())
+                    continue;
+                if (n.GetSourceNode() is not { item: { } item } s)
+                    continue;
+                Vector3 p = ColumnFirstItemPosition(0, s.j);
+                List<Vector3> path = n.GetMovePath();
+                path.Add(NodeLocalPosition(s.i, s.j));
+                MoveItemTo(item, n);
+                if (path.Count > 1)
+                {
+                    path.Reverse();
+                    item.dropPath = path;
+                }
+                SetDropTargets();
+                GenerateNewItems(true, p);
+            }
+        }
+    }
+
+    /// <summary>Starts the fall of every item, column by column, bottom first.</summary>
+    public void DropItems()
+    {
+        for (int j = 0; j < column; j++)
+            for (int i = row - 1; i >= 0; i--)
+                GetNode(i, j)?.item?.Drop();
+    }
+
+    /// <summary>Moves <paramref name="item"/> into <paramref name="target"/> by reference; its picture stays where it is for now.</summary>
+    private static void MoveItemTo(Item item, Node target)
+    {
+        if (item.node is { } from && from.item == item)
+            from.item = null;
+        target.item = item;
+        item.node = target;
+        item.SceneObject.SetParent(target.SceneObject);
+    }
+}

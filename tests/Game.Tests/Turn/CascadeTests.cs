@@ -1,0 +1,204 @@
+using System.Numerics;
+using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Match3;
+
+namespace Pelloria.Game.Tests.Turn;
+
+/// <summary>Clearing, falling, refilling and the end of the turn.</summary>
+[Collection(SharedInstancesCollection.Name)]
+public sealed class CascadeTests
+{
+    [Fact]
+    public void Three_passes_count_up_to_three_and_each_pass_multiplies_its_points()
+    {
+        // Row 4 lines up blue; falling then lines up green in row 4, then red: three passes of three.
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = ["x x x x", "3 4 3 4", "4 5 5 6", "5 2 2 3", "1 1 2 1"],
+        });
+
+        game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
+        game.Settle();
+
+        Assert.Equal(3, game.Board.dropTime);
+        int perItem = game.Board.ScoreItem;
+        Assert.Equal((3 * perItem * 1) + (3 * perItem * 2) + (3 * perItem * 3), game.Board.score);
+        Assert.Equal(["4 4 3 3"], [string.Join(" ", Enumerable.Range(0, 4).Select(j => game.At(4, j).color))]);
+    }
+
+    [Fact]
+    public void After_a_bottom_row_match_each_item_above_falls_one_cell_in_one_fall_time_and_one_enters_from_above()
+    {
+        string filler = ". . . . . . . . .";
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = [filler, filler, filler, filler, filler, filler, filler, filler, ". . . 1 1 2 1 . ."],
+        });
+        Board board = game.Board;
+        Item[] column = [.. Enumerable.Range(0, 8).Select(i => game.At(i, 3))];
+
+        game.Swap(8, 5, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => board.droppingItems > 0, 5f, "the fall starts");
+        float start = game.Time;
+
+        // Everything is in its new cell by reference; the new item waits one cell above the board.
+        for (int i = 0; i < 8; i++)
+            Assert.Same(column[i], game.At(i + 1, 3));
+        Item entering = game.At(0, 3);
+        Assert.Equal(board.NodeLocalPosition(0, 3).Y + Board.CellSize, entering.SceneObject.LocalPosition.Y, 3);
+
+        game.Host.RunUntil(() => !column[0].dropping && !entering.dropping, 5f, "the fall ends");
+        Assert.InRange(game.Time - start, board.FallSecondsPerCell - 0.02f, board.FallSecondsPerCell + 0.04f);
+    }
+
+    [Fact]
+    public void A_fall_through_a_pass_through_cell_takes_the_time_of_its_whole_height()
+    {
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = ["x x x", "x x x", "1 2 .", "o 2 .", "p 1 2", "o . .", "o . ."],
+        });
+        Board board = game.Board;
+        Item faller = game.At(2, 0);
+
+        // The swap clears column 1's green run; the board then drops and the lone blue falls.
+        game.Swap(4, 1, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => faller.dropping, 5f, "the fall starts");
+        float start = game.Time;
+        game.Host.RunUntil(() => !faller.dropping, 5f, "the fall ends");
+
+        Assert.Same(faller, game.At(6, 0));
+        Assert.Null(game.Cell(4, 0).item);
+        Assert.InRange(game.Time - start, (4 * board.FallSecondsPerCell) - 0.02f, (4 * board.FallSecondsPerCell) + 0.04f);
+    }
+
+    [Fact]
+    public void New_items_of_a_column_topped_by_pass_through_cells_start_inside_the_board()
+    {
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = ["p . . . .", "p . . . .", "o . . . .", ". . . . .", ". 1 1 2 1"],
+        });
+        Board board = game.Board;
+
+        game.Swap(4, 3, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => board.droppingItems > 0, 5f, "the fall starts");
+
+        // Column 0 lost nothing but its empty cell (2, 0) is filled: its new item starts at row 1, not above the board.
+        Item entering = game.At(2, 0);
+        Assert.Equal(board.NodeLocalPosition(1, 0).Y, entering.SceneObject.LocalPosition.Y, 3);
+    }
+
+    public static TheoryData<string, string[], int> BlockedCells => new()
+    {
+        // (2, 1) lies under a chocolate: it fills from the upper left by preference, else from the upper right.
+        { "from the upper left", [". . . . .", ". C1 . . .", ". o . . .", ". . . . .", "1 1 2 1 ."], 0 },
+        { "from the upper right", [". . . . .", "C1 C1 . . .", ". o . . .", ". . . . .", "1 1 2 1 ."], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlockedCells))]
+    public void A_cell_under_an_immovable_item_fills_by_a_diagonal_slide(string from, string[] rows, int sourceColumn)
+    {
+        using var game = new TurnHost(new TurnLevel { rows = rows });
+        Board board = game.Board;
+        Item chocolate = game.At(1, 1);
+
+        game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => board.droppingItems > 0, 5f, "the fall starts");
+
+        Item slid = game.At(2, 1);
+        Assert.True(slid.dropPath.Count >= 2, from);
+        Assert.Equal(board.NodeLocalPosition(0, sourceColumn).X, slid.dropPath[0].X, 3);
+        game.Settle();
+        Assert.Same(chocolate, game.At(1, 1));
+        Assert.All(Enumerable.Range(2, 3), i => Assert.NotNull(game.Cell(i, 1).item));
+    }
+
+    [Fact]
+    public void The_last_move_that_reaches_the_target_wins_only_once_everything_is_still()
+    {
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = [". . . . .", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."],
+            moves = 1,
+            targets = ["2,3,1", "0", "0", "0"],
+        });
+        Board board = game.Board;
+
+        game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
+        bool stillWhenWon = false;
+        game.Host.RunUntil(() =>
+        {
+            if (!game.Played.Contains("UIPopupWin"))
+                return false;
+            stillWhenWon = board.IsStill() && board.nodes.All(n => n.item is not { dropping: true });
+            return true;
+        }, 10f, "the win");
+
+        Assert.True(stillWhenWon);
+        Assert.Equal(0, board.target1Left);
+        Assert.Equal(GAME_STATE.OPENING_POPUP, board.state);
+    }
+
+    [Fact]
+    public void Out_of_moves_with_a_target_open_the_level_is_lost_once_even_when_two_cascades_overlap()
+    {
+        // Two bombs fire together; their blast reaches a rainbow item, whose colour clear ends in a
+        // second cascade while the first is still waiting for the board.
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = [". . . . . .", ". . R . . .", ". . 1* 2* . .", ". . . . . .", ". . . . . .", ". . . . . ."],
+            cookies = "0,0,1,1,1,1",
+            moves = 1,
+        });
+        Board board = game.Board;
+        int mostCascades = 0;
+
+        game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() =>
+        {
+            mostCascades = Math.Max(mostCascades, board.matching);
+            return game.Played.Contains("UIPopupLose") && !board.lockSwap;
+        }, 20f, "the loss");
+        game.Host.RunFor(2f);
+
+        Assert.Equal(2, mostCascades);
+        Assert.Single(game.Played, "UIPopupLose");
+        Assert.Equal(GAME_STATE.OPENING_POPUP, board.state);
+        Assert.Equal(0, board.matching);
+    }
+
+    [Fact]
+    public void A_cascade_whose_refills_always_match_stops_at_its_bound_and_says_so()
+    {
+        // One colour only: every refill lines up again.
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = ["r r r r", "r r r r", "r r r r", "r r r r"],
+            cookies = "1,0,0,0,0,0",
+        });
+
+        game.Swap(3, 0, SWAP_DIRECTION.RIGHT);
+        game.Settle(120f);
+
+        Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes"));
+        Assert.Equal(Board.MaxCascadePasses, game.Board.dropTime);
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
+    }
+
+    [Fact]
+    public void A_lost_animation_holds_the_cascade_only_for_its_bound_and_the_board_opens_again()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."] });
+
+        game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => game.Board.destroyingItems > 0, 5f, "the destruction");
+        // A shrink that will never report its end.
+        game.Board.destroyingItems++;
+        game.Settle(Board.MaxCounterWaitSeconds + 10f);
+
+        Assert.True(game.Host.Log.Contains("destroyingItems stayed at 1"));
+        Assert.Equal(0, game.Board.destroyingItems);
+    }
+}

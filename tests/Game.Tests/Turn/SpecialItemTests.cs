@@ -1,0 +1,175 @@
+using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Match3;
+using static Pelloria.Game.Tests.Turn.Waves;
+
+namespace Pelloria.Game.Tests.Turn;
+
+/// <summary>What each special item destroys when it goes, and the destroy lifecycle of the things it hits.</summary>
+[Collection(SharedInstancesCollection.Name)]
+public sealed class SpecialItemTests
+{
+    private static string[] Board9(params (int i, string row)[] rows)
+    {
+        string[] board = [.. Enumerable.Repeat(". . . . . . . . .", 9)];
+        foreach ((int i, string row) in rows)
+            board[i] = row;
+        return board;
+    }
+
+    [Fact]
+    public void An_x_breaker_destroys_both_diagonals_to_the_edges_and_nothing_else()
+    {
+        // The blue X breaker at (2, 3) goes off in a run of three that the swap completes.
+        using var game = new TurnHost(new TurnLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
+
+        SortedSet<(int i, int j)> gone = FirstWave(game, 3, 5, SWAP_DIRECTION.TOP);
+
+        SortedSet<(int i, int j)> diagonals = Cells((0, 1), (0, 5), (1, 2), (1, 4), (2, 3), (3, 2), (3, 4), (4, 1), (4, 5), (5, 0), (5, 6), (6, 7), (7, 8));
+        // Besides the diagonals, the run: the blue beside it and the blue that the swap moved up from (3, 5).
+        Assert.Equal(Show(diagonals.Union([(2, 4), (3, 5)]).Order()), Show(gone));
+    }
+
+    [Fact]
+    public void A_bomb_in_a_corner_destroys_the_four_cells_of_its_block_that_exist_each_once()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1* 1 2 1 ."] });
+
+        SortedSet<(int i, int j)> gone = FirstWave(game, 4, 2, SWAP_DIRECTION.RIGHT);
+
+        // (4, 3) is the blue the swap moved into the run.
+        Assert.Equal(Show(Cells((3, 0), (3, 1), (4, 0), (4, 1), (4, 3))), Show(gone));
+        Assert.Equal(5 * game.Board.ScoreItem, game.Board.score);
+    }
+
+    [Fact]
+    public void A_column_breaker_that_reaches_a_row_breaker_sets_it_off_in_turn()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = Board9((1, ". . . 1| 1 2 . . ."), (2, ". . . . . 1 . . ."), (5, ". . . 4- . . . . .")) });
+
+        SortedSet<(int i, int j)> gone = FirstWave(game, 2, 5, SWAP_DIRECTION.TOP);
+
+        Assert.Equal(Show(Column(3, 9).Concat(Row(5, 9)).Concat([(1, 4), (2, 5)]).Order().Distinct()), Show(gone));
+    }
+
+    [Fact]
+    public void A_rainbow_item_caught_in_a_row_blast_clears_one_colour_in_play_with_its_own_sound()
+    {
+        using var game = new TurnHost(new TurnLevel
+        {
+            rows = ["x x x x x x", ". . . . . .", "R . 1- 1 2 .", ". . . . 1 .", ". . . . . ."],
+            cookies = "1,0,1,1,1,1",
+        });
+        Dictionary<(int i, int j), Item> before = Snapshot(game);
+
+        game.Swap(3, 4, SWAP_DIRECTION.TOP);
+        // The clear holds the board while it runs; nothing falls before it ends.
+        game.Host.RunUntil(() => game.Board.state == GAME_STATE.DESTROYING_ITEMS, 5f, "the colour clear");
+        game.Host.RunUntil(() => game.Board.state != GAME_STATE.DESTROYING_ITEMS, 5f, "the colour clear to end");
+
+        Assert.True(before[(2, 0)].destroying || !before[(2, 0)].Exists);
+        Assert.Contains("rainbowExplode", game.Played);
+        // Exactly one colour in play has lost every item; the others keep theirs outside the blasted row.
+        int[] cleared = [.. new[] { 3, 4, 5, 6 }.Where(c => before.Values.All(it => it.color != c || it.destroying || !it.Exists))];
+        Assert.Single(cleared);
+        game.Settle();
+    }
+
+    [Fact]
+    public void A_caged_cookie_loses_its_cage_to_the_first_hit_ignores_hits_for_destroy_time_then_can_go()
+    {
+        // Two column breakers in one column: both blasts cross the caged cookie in the same moment.
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", "1 2 1| . .", ". 1 2| . .", ". . 5@ . .", ". . . . ."] });
+        Item caged = game.At(3, 2);
+
+        game.Swap(2, 1, SWAP_DIRECTION.TOP);
+        game.Host.RunUntil(() => game.Cell(3, 2).cage is null || !caged.Exists, 5f, "the first hit");
+
+        Assert.True(caged.Exists);
+        Assert.True(caged.destroying);
+        game.Host.RunFor(game.Board.DestroySeconds + 0.05f);
+        Assert.True(caged.Exists);
+        Assert.False(caged.destroying);
+        game.Settle();
+        Assert.True(caged.Movable());
+        // Free again, the next hit destroys it.
+        caged.Destroy(false);
+        game.Host.RunFor(game.Board.DestroySeconds + 0.05f);
+        Assert.False(caged.Exists);
+    }
+
+    [Fact]
+    public void Collectibles_stay_in_a_blast_and_in_a_colour_clear_of_their_number()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". K1 . . .", "K3 1* 1 2 .", ". . . 1 .", "R 3 . . ."] });
+        Item one = game.At(1, 1), three = game.At(2, 0);
+
+        game.Swap(3, 3, SWAP_DIRECTION.TOP);
+        game.Settle();
+        Assert.True(one.Exists);
+        Assert.True(three.Exists);
+
+        // The rainbow clears the colour of the orange cookie it is swapped with, the collectible's number.
+        game.Swap(4, 0, SWAP_DIRECTION.RIGHT);
+        game.Settle();
+        Assert.True(three.Exists);
+        Assert.DoesNotContain(game.Board.nodes, n => n.item is { } it && it.IsCookie() && it.color == 3);
+    }
+
+    [Fact]
+    public void A_match_leaves_its_special_in_place_at_once_with_its_creation_sound()
+    {
+        // An L of blue whose corner the swap fills at (3, 1): a bomb breaker appears on the corner.
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". 1 . . .", ". 1 . . .", "1 2 1 1 .", ". . . . ."] });
+
+        game.Swap(3, 0, SWAP_DIRECTION.RIGHT);
+        // Nothing stands in the way: straight after the wave the corner holds the bomb, on its cell.
+        FirstWaveOf(game);
+
+        Item bomb = game.At(3, 1);
+        Assert.Equal(ITEM_TYPE.COOKIE_1_BOMB_BREAKER, bomb.type);
+        Assert.Equal(game.Board.NodeLocalPosition(3, 1), bomb.SceneObject.LocalPosition);
+        Assert.Contains("bomb", game.Played);
+    }
+
+    private static void FirstWaveOf(TurnHost game)
+    {
+        game.Host.RunUntil(() => game.Board.destroyingItems > 0, 5f, "the first destruction");
+        game.Host.RunUntil(() => game.Board.destroyingItems == 0, 5f, "the first wave to end");
+    }
+
+    [Fact]
+    public void Every_stripe_is_gone_one_second_after_it_appears()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
+
+        game.Swap(3, 5, SWAP_DIRECTION.TOP);
+        game.Host.RunUntil(() => game.Host.Find("StripeAnim1(Clone)") is not null, 5f, "a stripe");
+        float shown = game.Time;
+
+        game.Host.RunFor(0.9f);
+        Assert.NotNull(game.Host.Find("StripeAnim1(Clone)"));
+        game.Host.RunUntil(() => game.Host.Find("StripeAnim1(Clone)") is null, 2f, "the stripes to go");
+        Assert.InRange(game.Time - shown, 0.95f, 1.05f);
+    }
+
+    [Fact]
+    public void A_random_next_type_is_a_column_row_or_bomb_breaker_in_about_equal_numbers_for_plain_cookies_only()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["1 M R", ". . ."] });
+        Item cookie = game.At(0, 0);
+        var counts = new Dictionary<ITEM_TYPE, int>();
+        for (int k = 0; k < 3000; k++)
+        {
+            cookie.SetRandomNextType();
+            counts[cookie.next] = counts.GetValueOrDefault(cookie.next) + 1;
+        }
+
+        Assert.Equal([ITEM_TYPE.COOKIE_1_COLUMN_BREAKER, ITEM_TYPE.COOKIE_1_ROW_BREAKER, ITEM_TYPE.COOKIE_1_BOMB_BREAKER], counts.Keys.Order());
+        Assert.All(counts.Values, n => Assert.InRange(n, 900, 1100));
+        foreach (Item other in (Item[])[game.At(0, 1), game.At(0, 2)])
+        {
+            other.SetRandomNextType();
+            Assert.Equal(ITEM_TYPE.NONE, other.next);
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Match3;
+
+namespace Pelloria.Game.Tests.Turn;
+
+/// <summary>Touching, dragging and swapping, and what a swap costs.</summary>
+[Collection(SharedInstancesCollection.Name)]
+public sealed class SwapTests
+{
+    // The top row has no floor, so nothing refills and every cascade is exact.
+    private static readonly string[] Fillers =
+    [
+        "x x x x x",
+        ". . . . .",
+        ". . . . .",
+        ". . . . .",
+        ". . . . .",
+    ];
+
+    [Theory]
+    [InlineData(0.1f, 0f, false)] // exactly the threshold: not yet a swap
+    [InlineData(0.11f, 0f, true)]
+    [InlineData(0f, -0.11f, true)]
+    [InlineData(0.2f, 0.2f, false)] // 45 degrees: no direction
+    [InlineData(-0.2f, 0.2f, false)]
+    public void A_drag_becomes_a_swap_only_beyond_the_threshold_along_one_main_direction(float dx, float dy, bool swaps)
+    {
+        using var game = new TurnHost(new TurnLevel { rows = Fillers });
+        Item touched = game.At(2, 2);
+        Vector2 from = game.CellCentre(2, 2);
+
+        game.Host.DragWorld(from, from + new Vector2(dx, dy), frames: 1, release: false);
+
+        Assert.Equal(swaps, game.Board.lockSwap);
+        // Under the threshold the drag goes on; on a 45-degree tie it ends.
+        if (!swaps)
+            Assert.Equal(dy == 0, touched.drag);
+        game.Host.PointerUp(game.Host.WorldToScreen(from + new Vector2(dx, dy)));
+        game.Settle();
+        Assert.Equal(swaps, game.Played.Contains("swap"));
+    }
+
+    [Fact]
+    public void A_drag_of_0_11_to_the_right_swaps_with_the_right_neighbour()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = Fillers });
+        Item touched = game.At(2, 2), right = game.At(2, 3);
+        Vector2 from = game.CellCentre(2, 2);
+
+        game.Host.DragWorld(from, from + new Vector2(0.11f, 0), frames: 1);
+
+        Assert.Same(touched, game.Board.touchedItem);
+        Assert.Same(right, game.Board.swappedItem);
+    }
+
+    [Fact]
+    public void A_swap_that_makes_no_run_slides_back_costs_no_move_and_opens_the_board_again()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = Fillers, moves = 7 });
+        Item a = game.At(2, 2), b = game.At(2, 3);
+
+        float start = game.Time;
+        game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
+        game.Settle();
+        float took = game.Time - start;
+
+        Assert.Equal(7, game.Board.moveLeft);
+        Assert.Same(a, game.At(2, 2));
+        Assert.Same(b, game.At(2, 3));
+        Assert.Equal(["swap", "swapBack"], game.Played);
+        // Out and back, nothing more.
+        Assert.InRange(took, 2 * game.Board.SwapSeconds, (2 * game.Board.SwapSeconds) + 0.1f);
+    }
+
+    public static TheoryData<string, string[], bool> Pairs => new()
+    {
+        { "two plain cookies making a run", ["x x x x x", ". . . . .", "1 1 2 1 .", ". . . . .", ". . . . ."], true },
+        { "a breaker and a cookie without a run", ["x x x x x", ". . . . .", ". . 1| . .", ". . . . .", ". . . . ."], false },
+        { "a breaker and a cookie making a run", ["x x x x x", ". . . . .", "2 2 1| 2 .", ". . . . .", ". . . . ."], true },
+        { "a rainbow item and a marshmallow", ["x x x x x", ". . . . .", ". . R M .", ". . . . .", ". . . . ."], false },
+        { "two breakers without a run", ["x x x x x", ". . . . .", ". . 1| 2* .", ". . . . .", ". . . . ."], true },
+        { "a rainbow item and a cookie", ["x x x x x", ". . . . .", ". . R 4 .", ". . . . .", ". . . . ."], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void A_swap_stands_and_costs_a_move_only_with_a_run_or_a_special_pair(string pair, string[] rows, bool stands)
+    {
+        using var game = new TurnHost(new TurnLevel { rows = rows, moves = 7 });
+        Item dragged = game.At(2, 2);
+
+        game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
+        game.Settle();
+
+        Assert.True(stands == (game.Board.moveLeft == 6), $"{pair}: moves left {game.Board.moveLeft}");
+        Assert.True(stands == !game.Played.Contains("swapBack"), $"{pair}: sounds {string.Join(", ", game.Played)}");
+        if (!stands)
+            Assert.Same(dragged, game.At(2, 2));
+    }
+
+    public static TheoryData<string, string[], SWAP_DIRECTION> Refusals => new()
+    {
+        { "towards the board's edge", ["x x x x x", ". . . . .", ". . . . .", ". . . . .", ". . . . ."], SWAP_DIRECTION.LEFT },
+        { "onto an empty cell", ["x x x x x", ". . . . .", "o . . . .", ". . . . .", ". . . . ."], SWAP_DIRECTION.LEFT },
+        { "onto a chocolate", ["x x x x x", ". . . . .", "C2 . . . .", ". . . . .", ". . . . ."], SWAP_DIRECTION.LEFT },
+        { "onto a caged cookie", ["x x x x x", ". . . . .", "1@ . . . .", ". . . . .", ". . . . ."], SWAP_DIRECTION.LEFT },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_drag_towards_nothing_that_can_move_ends_without_a_swap(string towards, string[] rows, SWAP_DIRECTION direction)
+    {
+        using var game = new TurnHost(new TurnLevel { rows = rows, moves = 7 });
+        int col = direction == SWAP_DIRECTION.LEFT ? (rows[2].StartsWith(". ", StringComparison.Ordinal) ? 0 : 1) : 0;
+        Item dragged = game.At(2, col);
+
+        game.Swap(2, col, direction);
+        game.Settle();
+
+        Assert.False(dragged.drag, towards);
+        Assert.Empty(game.Played);
+        Assert.Equal(7, game.Board.moveLeft);
+        Assert.Same(dragged, game.At(2, col));
+    }
+
+    [Fact]
+    public void A_caged_item_cannot_be_dragged()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . 1@ . .", ". . . . .", ". . . . ."] });
+
+        game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
+        game.Settle();
+
+        Assert.False(game.At(2, 2).drag);
+        Assert.Empty(game.Played);
+    }
+
+    [Fact]
+    public void No_touch_is_taken_without_moves_or_while_a_turn_runs()
+    {
+        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", "1 1 2 1 .", ". . . . .", ". . . . ."] });
+        Vector2 other = game.CellCentre(4, 4);
+
+        game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
+        Assert.True(game.Board.lockSwap);
+        game.Host.PointerDown(game.Host.WorldToScreen(other));
+        Assert.False(game.At(4, 4).drag);
+        game.Host.PointerUp(game.Host.WorldToScreen(other));
+        game.Settle();
+
+        game.Board.moveLeft = 0;
+        game.Host.PointerDown(game.Host.WorldToScreen(other));
+        Assert.False(game.At(4, 4).drag);
+    }
+
+    [Fact]
+    public void The_tutorial_table_allows_only_its_exchange_while_its_step_is_shown()
+    {
+        // Level 1, step 2: cells 5 and 14, from either end.
+        Assert.True(HelpSwapRestrictions.Allows(1, 2, 5, SWAP_DIRECTION.BOTTOM));
+        Assert.True(HelpSwapRestrictions.Allows(1, 2, 14, SWAP_DIRECTION.TOP));
+        Assert.False(HelpSwapRestrictions.Allows(1, 2, 5, SWAP_DIRECTION.RIGHT));
+        Assert.False(HelpSwapRestrictions.Allows(1, 2, 13, SWAP_DIRECTION.TOP));
+        Assert.False(HelpSwapRestrictions.Allows(4, 1, 37, SWAP_DIRECTION.RIGHT));
+        // Other steps, other levels and no tutorial at all: anything goes.
+        Assert.True(HelpSwapRestrictions.Allows(1, 1, 0, SWAP_DIRECTION.RIGHT));
+        Assert.True(HelpSwapRestrictions.Allows(7, 1, 0, SWAP_DIRECTION.RIGHT));
+        Assert.True(HelpSwapRestrictions.Allows(1, null, 0, SWAP_DIRECTION.RIGHT));
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Pelloria.Game.Match3;
+using Pelloria.Game.Shell;
+using Pelloria.Game.Shell.Sounds;
+using Pelloria.Platform.Hosting;
+
+namespace Pelloria.Game.Tests.Turn;
+
+/// <summary>
+/// The game in a headless host, opened on a level the way <c>--level N</c> does and run until the
+/// board takes touches. Swaps are made the way a player makes them: a drag from one cell to its
+/// neighbour.
+/// </summary>
+internal sealed class TurnHost : IDisposable
+{
+    private readonly string? _root;
+
+    /// <summary>Plays a fixture written into a resources folder of its own.</summary>
+    public TurnHost(TurnLevel level, int seed = 1)
+    {
+        _root = Path.Combine(Path.GetTempPath(), "pelloria-turn-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(_root, "Levels"));
+        File.WriteAllText(Path.Combine(_root, "Levels", "1.json"), level.ToJson());
+        Host = Open(_root, 1, seed);
+        Board = Host.Get("Board").GetComponent<Board>()!;
+    }
+
+    /// <summary>Plays one of the game's own levels.</summary>
+    public TurnHost(int levelNumber, int seed)
+    {
+        Host = Open(null, levelNumber, seed);
+        Board = Host.Get("Board").GetComponent<Board>()!;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Board Board { get; }
+
+    public float Time => Host.Time;
+
+    private HeadlessHost Open(string? root, int level, int seed)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = root });
+        PreferenceKeys.SoundOn.Set(host.Engine.Prefs, 1);
+        var options = new GameStartOptions { Level = level };
+        GameSetup.Install(host.Engine, options);
+        host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        host.Step();
+        Board board = host.Get("Board").GetComponent<Board>()!;
+        host.RunUntil(() => board.state == GAME_STATE.WAITING_USER_SWAP, 10f, "the board opens for play");
+        return host;
+    }
+
+    public Node Cell(int i, int j) => Board.GetNode(i, j)!;
+
+    public Item At(int i, int j) => Cell(i, j).item ?? throw new InvalidOperationException($"no item at ({i}, {j})");
+
+    public ITEM_TYPE TypeAt(int i, int j) => Cell(i, j).item?.type ?? ITEM_TYPE.NONE;
+
+    /// <summary>World position of the centre of cell (i, j).</summary>
+    public Vector2 CellCentre(int i, int j)
+    {
+        Vector3 p = Board.SceneObject.Position + Board.NodeLocalPosition(i, j);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Drags the item of (i, j) onto its neighbour towards <paramref name="direction"/> and lets go.</summary>
+    public void Swap(int i, int j, SWAP_DIRECTION direction)
+    {
+        (int di, int dj) = direction switch
+        {
+            SWAP_DIRECTION.TOP => (-1, 0),
+            SWAP_DIRECTION.BOTTOM => (1, 0),
+            SWAP_DIRECTION.LEFT => (0, -1),
+            _ => (0, 1),
+        };
+        Vector2 from = CellCentre(i, j);
+        Host.DragWorld(from, from + (new Vector2(dj, -di) * Board.CellSize * 0.8f), frames: 4);
+    }
+
+    /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
+    public bool Settled =>
+        !Board.lockSwap && Board.matching == 0 && Board.IsStill() && Board.state != GAME_STATE.DESTROYING_ITEMS
+        && Board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && OnCell(it)));
+
+    private bool OnCell(Item item)
+    {
+        Vector3 target = Board.NodeLocalPosition(item.node!.i, item.node.j);
+        return Vector3.Distance(item.SceneObject.LocalPosition, target) < 0.001f;
+    }
+
+    /// <summary>Runs until the turn has ended; returns the game time it took.</summary>
+    public float Settle(float timeoutSeconds = 30f)
+    {
+        float start = Time;
+        Host.RunUntil(() => Settled, timeoutSeconds, "the board settles");
+        return Time - start;
+    }
+
+    /// <summary>Names of the sound effects played since the game started, in order (the music left out).</summary>
+    public List<string> Played => [.. Host.Audio.Played.Select(p => p.clip).Where(c => !SoundBank.MusicNames.Contains(c))];
+
+    /// <summary>A picture of the board's item types, for failure messages.</summary>
+    public string Picture() => string.Join("\n", Enumerable.Range(0, Board.row).Select(i =>
+        string.Join(" ", Enumerable.Range(0, Board.column).Select(j => ((int)TypeAt(i, j)).ToString(CultureInfo.InvariantCulture).PadLeft(2)))));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_root is null)
+            return;
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

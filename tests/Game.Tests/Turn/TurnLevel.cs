@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
+
+namespace Pelloria.Game.Tests.Turn;
+
+/// <summary>
+/// A small level file in the level editor's format, drawn as a picture of the board: one string per
+/// row, cells separated by spaces.
+/// <list type="bullet">
+/// <item>"1"-"6" a plain cookie; "." a filler cookie (colours 3-6 in a pattern that never lines up three);</item>
+/// <item>"1|" "1-" "1*" "1x" a column, row, bomb or X breaker of that colour; "R" the rainbow item;</item>
+/// <item>"M" marshmallow, "C3" chocolate of 3 layers, "S2" rock candy of colour 2, "G4" gingerbread man, "K1" collectible 1;</item>
+/// <item>"o" a floor without item, "x" no floor, "p" a pass-through cell, "r" a cookie of random colour;</item>
+/// <item>a suffix "@" puts a cage on the cell, "~2" a waffle of two layers under it.</item>
+/// </list>
+/// A top row of "x" cells keeps the refill out (nothing can enter from above), which makes cascades exact.
+/// </summary>
+internal sealed class TurnLevel
+{
+    public required string[] rows { get; init; }
+
+    /// <summary>Colour flags 1-6 of the random cookies and refills.</summary>
+    public string cookies { get; init; } = "1,1,1,1,1,1";
+
+    public int moves { get; init; } = 20;
+
+    /// <summary>"type,amount[,extra]" per slot; the default asks for a score that is never reached.</summary>
+    public string[] targets { get; init; } = ["1,100000", "0", "0", "0"];
+
+    public static int FillerColor(int i, int j) => 3 + ((i + (2 * j)) % 4);
+
+    public int Rows => rows.Length;
+
+    public int Columns => Cells(0).Length;
+
+    public string[] Cells(int i) => rows[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    public string ToJson()
+    {
+        var tiles = new JsonObject();
+        IReadOnlyList<string> names = TileNames.All;
+        for (int k = 0; k < names.Count; k++)
+            tiles[k.ToString(CultureInfo.InvariantCulture)] = new JsonObject { ["image"] = "../tiles/" + names[k] + ".png" };
+
+        JsonArray tileData = [], waffleData = [], itemData = [], cageData = [];
+        for (int i = 0; i < Rows; i++)
+        {
+            string[] cells = Cells(i);
+            if (cells.Length != Columns)
+                throw new ArgumentException($"row {i} has {cells.Length} cells, row 0 has {Columns}");
+            for (int j = 0; j < Columns; j++)
+            {
+                string cell = cells[j];
+                bool caged = cell.EndsWith('@');
+                if (caged)
+                    cell = cell[..^1];
+                int waffle = 0;
+                if (cell.Length > 2 && cell[^2] == '~')
+                {
+                    waffle = cell[^1] - '0';
+                    cell = cell[..^2];
+                }
+                tileData.Add(Id(cell switch
+                {
+                    "x" => "none_tile",
+                    "p" => "pass_through_tile",
+                    _ => (i + j) % 2 == 0 ? "light_tile" : "dark_tile",
+                }));
+                itemData.Add(ItemName(cell, i, j) is { } item ? Id(item) : 0);
+                waffleData.Add(waffle > 0 ? Id("waffle_" + waffle) : 0);
+                cageData.Add(caged ? Id("cage_1") : 0);
+            }
+        }
+
+        var properties = new JsonObject
+        {
+            ["cookies"] = cookies,
+            ["cookies_weight"] = "1,1,1,1,1,1",
+            ["moves"] = moves,
+            ["target_1"] = targets[0],
+            ["target_2"] = targets[1],
+            ["target_3"] = targets[2],
+            ["target_4"] = targets[3],
+            ["score_1_star"] = 100,
+            ["score_2_star"] = 200,
+            ["score_3_star"] = 300,
+            ["cake"] = 1,
+            ["target_text"] = "Turn fixture",
+            ["target_text_tr"] = "Tur fikstürü",
+        };
+        var root = new JsonObject
+        {
+            ["width"] = Columns,
+            ["height"] = Rows,
+            ["tilesets"] = new JsonArray(new JsonObject { ["tiles"] = tiles }),
+            ["layers"] = new JsonArray(
+                Layer(LevelParser.TileLayer, tileData),
+                Layer(LevelParser.WaffleLayer, waffleData),
+                Layer(LevelParser.ItemLayer, itemData),
+                Layer(LevelParser.CageLayer, cageData)),
+            ["properties"] = properties,
+        };
+        return root.ToJsonString();
+    }
+
+    private static JsonObject Layer(string name, JsonArray data) => new() { ["name"] = name, ["data"] = data };
+
+    private static int Id(string name)
+    {
+        int index = TileNames.All.ToList().IndexOf(name);
+        return index < 0 ? throw new ArgumentException($"no tile named {name}") : index + 1;
+    }
+
+    private static string? ItemName(string cell, int i, int j)
+    {
+        switch (cell)
+        {
+            case "o" or "x" or "p":
+                return null;
+            case ".":
+                return TileNames.NameOf(Item.CookieOfColor(FillerColor(i, j)));
+            case "r":
+                return "random_item";
+            case "R":
+                return "rainbow";
+            case "M":
+                return "marshmallow";
+        }
+        char kind = cell[0];
+        if (kind is >= '1' and <= '6')
+        {
+            ITEM_TYPE cookie = Item.CookieOfColor(kind - '0');
+            ITEM_TYPE type = cell.Length == 1 ? cookie : cell[1] switch
+            {
+                '|' => Item.GetColumnBreaker(cookie),
+                '-' => Item.GetRowBreaker(cookie),
+                '*' => Item.GetBombBreaker(cookie),
+                'x' => Item.GetXBreaker(cookie),
+                _ => throw new ArgumentException($"unknown cell \"{cell}\""),
+            };
+            return TileNames.NameOf(type);
+        }
+        int n = int.Parse(cell[1..], CultureInfo.InvariantCulture);
+        return kind switch
+        {
+            'C' => "chocolate_" + n,
+            'S' => TileNames.ColourWords[n - 1] + "_rock_candy",
+            'G' => TileNames.ColourWords[n - 1] + "_gingerbread",
+            'K' => "collectible_" + n,
+            _ => throw new ArgumentException($"unknown cell \"{cell}\""),
+        };
+    }
+}
