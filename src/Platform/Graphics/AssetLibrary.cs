@@ -167,21 +167,24 @@ public sealed class AssetLibrary
             work = [.. _queued];
             _queued.Clear();
         }
-        _ = Task.Run(() =>
-        {
-            foreach (Lazy<AudioClip> lazy in work)
-            {
-                try
-                {
-                    _ = lazy.Value;
-                }
-                catch (Exception)
-                {
-                    // Reported on the main loop by Clip(), which sees the same failure.
-                }
-            }
-        });
+        StartWorker(work);
     }
+
+    // Kept apart from OnFrameEnd: a lambda capturing a local there would allocate on every frame.
+    private static void StartWorker(Lazy<AudioClip>[] work) => _ = Task.Run(() =>
+    {
+        foreach (Lazy<AudioClip> lazy in work)
+        {
+            try
+            {
+                _ = lazy.Value;
+            }
+            catch (Exception)
+            {
+                // Reported on the main loop by Clip(), which sees the same failure.
+            }
+        }
+    });
 
     /// <summary>
     /// Whether <see cref="Clip"/> can answer at once: the clip is made, or clips are made on demand
