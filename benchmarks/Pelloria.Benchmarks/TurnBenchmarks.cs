@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using Pelloria.Game;
 using Pelloria.Game.Levels;
@@ -126,9 +124,10 @@ public class TurnBenchmarks
     {
         for (int t = 0; t < TurnsPerInvoke; t++)
         {
-            List<(int i, int j, Vector2 towards)> swaps = StandingSwaps(_board!);
-            (int i, int j, Vector2 towards) = swaps[_pick.Next(swaps.Count)];
-            Vector2 from = CellCentre(i, j);
+            List<StandingSwap> swaps = StandingSwaps.Of(_board!);
+            (Node cell, _, SWAP_DIRECTION direction) = swaps[_pick.Next(swaps.Count)];
+            Vector2 towards = direction == SWAP_DIRECTION.RIGHT ? Vector2.UnitX : -Vector2.UnitY;
+            Vector2 from = CellCentre(cell.i, cell.j);
             _host!.DragWorld(from, from + (towards * 0.6f), frames: 2);
             _host.RunUntil(() => Settled(_board!), 60f, "the turn settles");
         }
@@ -165,74 +164,13 @@ public class TurnBenchmarks
     private static bool Settled(Board board) =>
         !board.lockSwap && board.matching == 0 && board.IsStill() && board.state == GAME_STATE.WAITING_USER_SWAP;
 
-    /// <summary>Swaps of two movable neighbours that make a run or combine, with the drag direction in world units.</summary>
-    private static List<(int, int, Vector2)> StandingSwaps(Board board)
-    {
-        var swaps = new List<(int, int, Vector2)>();
-        foreach (Node a in board.nodes)
-        {
-            foreach ((Node? b, Vector2 towards) in (ReadOnlySpan<(Node?, Vector2)>)[(a.RightNeighbor(), Vector2.UnitX), (a.BottomNeighbor(), -Vector2.UnitY)])
-            {
-                if (a.item is not { } x || b?.item is not { } y || !x.Movable() || !y.Movable())
-                    continue;
-                if (Item.IsSpecialSwap(x, y) || MakesRun(a, b))
-                    swaps.Add((a.i, a.j, towards));
-            }
-        }
-        return swaps;
-    }
-
-    private static bool MakesRun(Node a, Node b)
-    {
-        (a.item, b.item) = (b.item, a.item);
-        (a.item!.node, b.item!.node) = (a, b);
-        bool run = (a.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0) > 0 || (b.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0) > 0;
-        (a.item, b.item) = (b.item, a.item);
-        (a.item!.node, b.item!.node) = (a, b);
-        return run;
-    }
-
     /// <summary>A 9 × 9 level of random cookies in all six colours, two rainbow items side by side in the middle row.</summary>
-    private static string FullBoardWithTwoRainbows()
-    {
-        int Id(string name) => TileNames.All.ToList().IndexOf(name) + 1;
-        var tiles = new JsonObject();
-        for (int k = 0; k < TileNames.All.Count; k++)
-            tiles[k.ToString(CultureInfo.InvariantCulture)] = new JsonObject { ["image"] = "../tiles/" + TileNames.All[k] + ".png" };
-        JsonArray floor = [], none = [], items = [], cages = [];
-        for (int i = 0; i < 9; i++)
-        {
-            for (int j = 0; j < 9; j++)
-            {
-                floor.Add(Id((i + j) % 2 == 0 ? "light_tile" : "dark_tile"));
-                none.Add(0);
-                cages.Add(0);
-                items.Add(Id(i == 4 && j is 3 or 4 ? "rainbow" : "random_item"));
-            }
-        }
-        JsonObject Layer(string name, JsonArray data) => new() { ["name"] = name, ["data"] = data };
-        return new JsonObject
-        {
-            ["width"] = 9,
-            ["height"] = 9,
-            ["tilesets"] = new JsonArray(new JsonObject { ["tiles"] = tiles }),
-            ["layers"] = new JsonArray(Layer(LevelParser.TileLayer, floor), Layer(LevelParser.WaffleLayer, none), Layer(LevelParser.ItemLayer, items), Layer(LevelParser.CageLayer, cages)),
-            ["properties"] = new JsonObject
-            {
-                ["cookies"] = "1,1,1,1,1,1",
-                ["cookies_weight"] = "1,1,1,1,1,1",
-                ["moves"] = 30,
-                ["target_1"] = "1,100000",
-                ["target_2"] = "0",
-                ["target_3"] = "0",
-                ["target_4"] = "0",
-                ["score_1_star"] = 100,
-                ["score_2_star"] = 200,
-                ["score_3_star"] = 300,
-                ["cake"] = 1,
-                ["target_text"] = "Benchmark",
-                ["target_text_tr"] = "Kıyaslama",
-            },
-        }.ToJsonString();
-    }
+    private static string FullBoardWithTwoRainbows() =>
+        new LevelFileBuilder(9, 9)
+            .Item(4, 3, "rainbow")
+            .Item(4, 4, "rainbow")
+            .Moves(30)
+            .Targets("1,100000")
+            .TargetText("Benchmark", "Kıyaslama")
+            .ToJson();
 }

@@ -69,21 +69,11 @@ public sealed partial class Board
     {
         if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
             return;
-        foreach (Item item in combine)
-        {
-            if (item.node is null)
-                continue;
-            if (item.node == first.RightNeighbor())
-            {
-                lowest.next = Item.GetColumnBreaker(lowest.type);
-                return;
-            }
-            if (item.node == first.BottomNeighbor())
-            {
-                lowest.next = Item.GetRowBreaker(lowest.type);
-                return;
-            }
-        }
+        FIND_DIRECTION lies = RunDirection(combine, first);
+        if (lies == FIND_DIRECTION.ROW)
+            lowest.next = Item.GetColumnBreaker(lowest.type);
+        else if (lies == FIND_DIRECTION.COLUMN)
+            lowest.next = Item.GetRowBreaker(lowest.type);
     }
 
     /// <summary>A straight run of 5 or more: a rainbow item on the third cell from the left of a row, on the top cell of a column.</summary>
@@ -91,21 +81,11 @@ public sealed partial class Board
     {
         if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
             return;
-        foreach (Item item in combine)
-        {
-            if (item.node is null)
-                continue;
-            if (item.node == first.RightNeighbor())
-            {
-                combine[2].next = ITEM_TYPE.COOKIE_RAINBOW;
-                return;
-            }
-            if (item.node == first.BottomNeighbor())
-            {
-                lowest.next = ITEM_TYPE.COOKIE_RAINBOW;
-                return;
-            }
-        }
+        FIND_DIRECTION lies = RunDirection(combine, first);
+        if (lies == FIND_DIRECTION.ROW)
+            combine[2].next = ITEM_TYPE.COOKIE_RAINBOW;
+        else if (lies == FIND_DIRECTION.COLUMN)
+            lowest.next = ITEM_TYPE.COOKIE_RAINBOW;
     }
 
     /// <summary>
@@ -156,6 +136,24 @@ public sealed partial class Board
 
     /// <summary>The cell exists, holds an item, and that item belongs to <paramref name="run"/>.</summary>
     private static bool InRun(Node? cell, List<Item> run) => cell?.item is { } it && run.Contains(it);
+
+    /// <summary>
+    /// Which way a run lies from its <paramref name="first"/> cell: ROW when the first of its items found
+    /// beside that cell stands to the right, COLUMN when it stands below, NONE when none does.
+    /// </summary>
+    private static FIND_DIRECTION RunDirection(List<Item> run, Node first)
+    {
+        foreach (Item item in run)
+        {
+            if (item.node is null)
+                continue;
+            if (item.node == first.RightNeighbor())
+                return FIND_DIRECTION.ROW;
+            if (item.node == first.BottomNeighbor())
+                return FIND_DIRECTION.COLUMN;
+        }
+        return FIND_DIRECTION.NONE;
+    }
 
     private static bool AnyHasNext(List<Item> combine)
     {

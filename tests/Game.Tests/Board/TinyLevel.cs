@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 
@@ -33,76 +32,29 @@ internal sealed record TinyLevel
     public string ToJson()
     {
         int rows = items.Length, cols = items[0].Length;
-        var tiles = new JsonObject();
-        IReadOnlyList<string> names = TileNames.All;
-        for (int k = 0; k < names.Count; k++)
-            tiles[k.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new JsonObject { ["image"] = "../tiles/" + names[k] + ".png" };
-
-        var tileData = new JsonArray();
-        var waffleData = new JsonArray();
-        var itemData = new JsonArray();
-        var cageData = new JsonArray();
+        var file = new LevelFileBuilder(cols, rows)
+            .Cookies(cookies, cookiesWeight)
+            .Moves(moves)
+            .Targets(target1)
+            .TargetText("Tiny level", "Minik bölüm");
         for (int i = 0; i < rows; i++)
         {
             for (int j = 0; j < cols; j++)
             {
                 char c = items[i][j];
-                string floor = c switch
-                {
-                    'x' => "none_tile",
-                    'p' => "pass_through_tile",
-                    _ => (i + j) % 2 == 0 ? "light_tile" : "dark_tile",
-                };
-                tileData.Add(Id(floor));
-                itemData.Add(ItemName(c, i, j) is { } item ? Id(item) : 0);
+                if (c is 'x' or 'p')
+                    file.Floor(i, j, c == 'x' ? "none_tile" : "pass_through_tile");
                 char w = waffles?[i][j] ?? ' ';
-                waffleData.Add(w is >= '1' and <= '3' ? Id("waffle_" + w) : 0);
-                cageData.Add(cages?[i][j] == 'c' ? Id("cage_1") : 0);
+                file.Item(i, j, ItemName(c, i, j))
+                    .Waffle(i, j, w is >= '1' and <= '3' ? "waffle_" + w : null)
+                    .Cage(i, j, cages?[i][j] == 'c' ? "cage_1" : null);
             }
         }
-
-        var properties = new JsonObject
-        {
-            ["cookies"] = cookies,
-            ["cookies_weight"] = cookiesWeight,
-            ["moves"] = moves,
-            ["target_1"] = target1,
-            ["target_2"] = "0",
-            ["target_3"] = "0",
-            ["target_4"] = "0",
-            ["score_1_star"] = 100,
-            ["score_2_star"] = 200,
-            ["score_3_star"] = 300,
-            ["cake"] = 1,
-            ["target_text"] = "Tiny level",
-            ["target_text_tr"] = "Minik bölüm",
-        };
         if (collectColumns is not null)
-            properties["collectible_collect_marker"] = collectColumns;
+            file.Property("collectible_collect_marker", collectColumns);
         if (collectNodes is not null)
-            properties["collectible_collect_node_marker"] = collectNodes;
-
-        var root = new JsonObject
-        {
-            ["width"] = cols,
-            ["height"] = rows,
-            ["tilesets"] = new JsonArray(new JsonObject { ["tiles"] = tiles }),
-            ["layers"] = new JsonArray(
-                Layer(LevelParser.TileLayer, tileData),
-                Layer(LevelParser.WaffleLayer, waffleData),
-                Layer(LevelParser.ItemLayer, itemData),
-                Layer(LevelParser.CageLayer, cageData)),
-            ["properties"] = properties,
-        };
-        return root.ToJsonString();
-    }
-
-    private static JsonObject Layer(string name, JsonArray data) => new() { ["name"] = name, ["data"] = data };
-
-    private static int Id(string name)
-    {
-        int index = TileNames.All.ToList().IndexOf(name);
-        return index < 0 ? throw new ArgumentException($"no tile named {name}") : index + 1;
+            file.Property("collectible_collect_node_marker", collectNodes);
+        return file.ToJson();
     }
 
     private static string? ItemName(char c, int i, int j) => c switch

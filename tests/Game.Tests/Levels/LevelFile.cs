@@ -15,40 +15,16 @@ internal static class LevelFile
 
     public static int Value(string tileName) => Array.IndexOf(Tiles, tileName) + 1;
 
-    public static JsonObject Create()
-    {
-        var tiles = new JsonObject();
-        for (int id = 0; id < Tiles.Length; id++)
-            tiles[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new JsonObject { ["image"] = "../tiles/" + Tiles[id] + ".png" };
-        int light = Value("light_tile"), dark = Value("dark_tile"), random = Value("random_item");
-        return new JsonObject
-        {
-            ["width"] = 3,
-            ["height"] = 2,
-            ["tilesets"] = new JsonArray(new JsonObject { ["firstgid"] = 1, ["tiles"] = tiles }),
-            ["layers"] = new JsonArray(
-                Layer(LevelParser.TileLayer, light, dark, light, dark, light, dark),
-                Layer(LevelParser.WaffleLayer, 0, 0, 0, 0, 0, 0),
-                Layer(LevelParser.ItemLayer, random, random, random, random, random, random),
-                Layer(LevelParser.CageLayer, 0, 0, 0, 0, 0, 0)),
-            ["properties"] = new JsonObject
-            {
-                ["cookies"] = "1,1,1,0,0,0",
-                ["cookies_weight"] = "10,10,10,10,10,10",
-                ["moves"] = 20,
-                ["target_1"] = "2,20,3",
-                ["target_2"] = "0",
-                ["target_3"] = "0",
-                ["target_4"] = "0",
-                ["score_1_star"] = 1000,
-                ["score_2_star"] = 2000,
-                ["score_3_star"] = 3000,
-                ["cake"] = 2,
-                ["target_text"] = "Collect 20 orange sweets.",
-                ["target_text_tr"] = "20 turuncu şeker topla.",
-            },
-        };
-    }
+    public static JsonObject Create() =>
+        new LevelFileBuilder(3, 2)
+            .Tileset(Tiles)
+            .Cookies("1,1,1,0,0,0", "10,10,10,10,10,10")
+            .Moves(20)
+            .Targets("2,20,3")
+            .StarScores(1000, 2000, 3000)
+            .Cake(2)
+            .TargetText("Collect 20 orange sweets.", "20 turuncu şeker topla.")
+            .ToJsonObject();
 
     public static JsonObject Properties(this JsonObject level) => level["properties"]!.AsObject();
 
@@ -65,7 +41,4 @@ internal static class LevelFile
         change(level);
         return level;
     }
-
-    private static JsonObject Layer(string name, params int[] data) =>
-        new() { ["name"] = name, ["data"] = new JsonArray(data.Select(v => (JsonNode)v).ToArray()) };
 }

@@ -41,9 +41,10 @@ public sealed class SoakTests
         int played = 0;
         for (int turn = 0; turn < TurnsPerLevel && board.state == GAME_STATE.WAITING_USER_SWAP; turn++)
         {
-            List<(int i, int j, SWAP_DIRECTION d)> swaps = StandingSwaps(board);
+            List<StandingSwap> swaps = StandingSwaps.Of(board);
             Assert.True(swaps.Count > 0, $"level {level}, turn {turn}: no swap stands\n{game.Picture()}");
-            (int i, int j, SWAP_DIRECTION d) = swaps[pick.Next(swaps.Count)];
+            (Node from, _, SWAP_DIRECTION d) = swaps[pick.Next(swaps.Count)];
+            (int i, int j) = (from.i, from.j);
             int movesBefore = board.moveLeft;
 
             game.Swap(i, j, d);
@@ -66,32 +67,5 @@ public sealed class SoakTests
         }
         // Every level lasts at least a few turns before it is won or lost.
         Assert.True(played >= 5, $"level {level}: only {played} turns");
-    }
-
-    /// <summary>Every swap of two movable neighbours that would make a run or is a special pair.</summary>
-    private static List<(int, int, SWAP_DIRECTION)> StandingSwaps(Board board)
-    {
-        var swaps = new List<(int, int, SWAP_DIRECTION)>();
-        foreach (Node a in board.nodes)
-        {
-            foreach ((Node? b, SWAP_DIRECTION d) in (ReadOnlySpan<(Node?, SWAP_DIRECTION)>)[(a.RightNeighbor(), SWAP_DIRECTION.RIGHT), (a.BottomNeighbor(), SWAP_DIRECTION.BOTTOM)])
-            {
-                if (a.item is not { } x || b?.item is not { } y || !x.Movable() || !y.Movable())
-                    continue;
-                if (Item.IsSpecialSwap(x, y) || MakesRun(a, b))
-                    swaps.Add((a.i, a.j, d));
-            }
-        }
-        return swaps;
-    }
-
-    private static bool MakesRun(Node a, Node b)
-    {
-        (a.item, b.item) = (b.item, a.item);
-        (a.item!.node, b.item!.node) = (a, b);
-        bool run = (a.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0) > 0 || (b.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0) > 0;
-        (a.item, b.item) = (b.item, a.item);
-        (a.item!.node, b.item!.node) = (a, b);
-        return run;
     }
 }

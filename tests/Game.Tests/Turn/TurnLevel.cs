@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 
@@ -39,12 +38,11 @@ internal sealed class TurnLevel
 
     public string ToJson()
     {
-        var tiles = new JsonObject();
-        IReadOnlyList<string> names = TileNames.All;
-        for (int k = 0; k < names.Count; k++)
-            tiles[k.ToString(CultureInfo.InvariantCulture)] = new JsonObject { ["image"] = "../tiles/" + names[k] + ".png" };
-
-        JsonArray tileData = [], waffleData = [], itemData = [], cageData = [];
+        var file = new LevelFileBuilder(Columns, Rows)
+            .Cookies(cookies, "1,1,1,1,1,1")
+            .Moves(moves)
+            .Targets(targets[0], targets[1], targets[2], targets[3])
+            .TargetText("Turn fixture", "Tur fikstürü");
         for (int i = 0; i < Rows; i++)
         {
             string[] cells = Cells(i);
@@ -62,55 +60,14 @@ internal sealed class TurnLevel
                     waffle = cell[^1] - '0';
                     cell = cell[..^2];
                 }
-                tileData.Add(Id(cell switch
-                {
-                    "x" => "none_tile",
-                    "p" => "pass_through_tile",
-                    _ => (i + j) % 2 == 0 ? "light_tile" : "dark_tile",
-                }));
-                itemData.Add(ItemName(cell, i, j) is { } item ? Id(item) : 0);
-                waffleData.Add(waffle > 0 ? Id("waffle_" + waffle) : 0);
-                cageData.Add(caged ? Id("cage_1") : 0);
+                if (cell is "x" or "p")
+                    file.Floor(i, j, cell == "x" ? "none_tile" : "pass_through_tile");
+                file.Item(i, j, ItemName(cell, i, j))
+                    .Waffle(i, j, waffle > 0 ? "waffle_" + waffle : null)
+                    .Cage(i, j, caged ? "cage_1" : null);
             }
         }
-
-        var properties = new JsonObject
-        {
-            ["cookies"] = cookies,
-            ["cookies_weight"] = "1,1,1,1,1,1",
-            ["moves"] = moves,
-            ["target_1"] = targets[0],
-            ["target_2"] = targets[1],
-            ["target_3"] = targets[2],
-            ["target_4"] = targets[3],
-            ["score_1_star"] = 100,
-            ["score_2_star"] = 200,
-            ["score_3_star"] = 300,
-            ["cake"] = 1,
-            ["target_text"] = "Turn fixture",
-            ["target_text_tr"] = "Tur fikstürü",
-        };
-        var root = new JsonObject
-        {
-            ["width"] = Columns,
-            ["height"] = Rows,
-            ["tilesets"] = new JsonArray(new JsonObject { ["tiles"] = tiles }),
-            ["layers"] = new JsonArray(
-                Layer(LevelParser.TileLayer, tileData),
-                Layer(LevelParser.WaffleLayer, waffleData),
-                Layer(LevelParser.ItemLayer, itemData),
-                Layer(LevelParser.CageLayer, cageData)),
-            ["properties"] = properties,
-        };
-        return root.ToJsonString();
-    }
-
-    private static JsonObject Layer(string name, JsonArray data) => new() { ["name"] = name, ["data"] = data };
-
-    private static int Id(string name)
-    {
-        int index = TileNames.All.ToList().IndexOf(name);
-        return index < 0 ? throw new ArgumentException($"no tile named {name}") : index + 1;
+        return file.ToJson();
     }
 
     private static string? ItemName(string cell, int i, int j)

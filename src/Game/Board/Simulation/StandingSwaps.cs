@@ -1,0 +1,73 @@
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// The swaps a player could make on the board as it stands and that the board would keep: two
+/// movable neighbours whose exchange lines up a run of three, or that form a special pair. Bots and
+/// level tools use it to play or judge a board without touching it: each pair is tried by
+/// exchanging the two items in place, searching for runs, and putting both back exactly as they were.
+/// </summary>
+public static class StandingSwaps
+{
+    /// <summary>Every standing swap, in board order, each cell's swap to the right before its swap down.</summary>
+    public static List<StandingSwap> Of(Board board)
+    {
+        var swaps = new List<StandingSwap>();
+        AddTo(swaps, board);
+        return swaps;
+    }
+
+    /// <summary>Adds every standing swap of <paramref name="board"/> to <paramref name="swaps"/>, for callers that reuse one list.</summary>
+    public static void AddTo(List<StandingSwap> swaps, Board board)
+    {
+        var run = new Dictionary<int, Item>();
+        foreach (Node a in board.nodes)
+        {
+            if (a.RightNeighbor() is { } right && Stands(a, right, run))
+                swaps.Add(new StandingSwap(a, right, SWAP_DIRECTION.RIGHT));
+            if (a.BottomNeighbor() is { } below && Stands(a, below, run))
+                swaps.Add(new StandingSwap(a, below, SWAP_DIRECTION.BOTTOM));
+        }
+    }
+
+    private static bool Stands(Node a, Node b, Dictionary<int, Item> run) =>
+        a.item is { } x && b.item is { } y && x.Movable() && y.Movable() && (Item.IsSpecialSwap(x, y) || MakesRun(a, b, run));
+
+    /// <summary>Whether exchanging the items of <paramref name="a"/> and <paramref name="b"/> would line up a run of three through either cell.</summary>
+    private static bool MakesRun(Node a, Node b, Dictionary<int, Item> run)
+    {
+        Item? x = a.item, y = b.item;
+        Node? xNode = x?.node, yNode = y?.node;
+        (a.item, b.item) = (y, x);
+        if (x is not null)
+            x.node = b;
+        if (y is not null)
+            y.node = a;
+        try
+        {
+            return HasRun(a, run) || HasRun(b, run);
+        }
+        finally
+        {
+            (a.item, b.item) = (x, y);
+            if (x is not null)
+                x.node = xNode;
+            if (y is not null)
+                y.node = yNode;
+        }
+    }
+
+    /// <summary>The same test as a non-empty <see cref="Node.FindMatches"/> for runs of three, reusing one dictionary.</summary>
+    private static bool HasRun(Node n, Dictionary<int, Item> run)
+    {
+        if (n.item is not { } item || !item.Matchable())
+            return false;
+        foreach (FIND_DIRECTION direction in (ReadOnlySpan<FIND_DIRECTION>)[FIND_DIRECTION.ROW, FIND_DIRECTION.COLUMN])
+        {
+            run.Clear();
+            n.FindMoreMatches(item.color, run, direction);
+            if (run.Count >= 3)
+                return true;
+        }
+        return false;
+    }
+}
