@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Levels;
@@ -67,20 +68,13 @@ public sealed class LevelLoader : Component
 
     public override void Awake()
     {
-        // An instance left by an engine that has shut down (tests, tools) no longer counts.
-        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
-        {
-            SceneObject.Destroy();
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossScenes();
     }
 
     public override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        SharedInstance.Release(ref instance, this);
     }
 
     /// <summary>

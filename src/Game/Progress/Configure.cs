@@ -136,14 +136,8 @@ public sealed partial class Configure : Component
 
     public override void Awake()
     {
-        // An instance left by an engine that has shut down (tests, tools) no longer counts.
-        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
-        {
-            SceneObject.Destroy();
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossScenes();
 
         ApplySettings(_given ?? GameSettings.Load(Engine.Resources, Engine.Log));
 
@@ -159,8 +153,7 @@ public sealed partial class Configure : Component
 
     public override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        SharedInstance.Release(ref instance, this);
     }
 
     public override void OnApplicationPause(bool paused)

@@ -1,4 +1,5 @@
 using Pelloria.Game.Progress.SaveFile;
+using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 
@@ -51,14 +52,8 @@ public sealed class GameData : Component
 
     public override void Awake()
     {
-        // A store left by another engine (an earlier test host) does not count.
-        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
-        {
-            SceneObject.Destroy();
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossScenes();
         ApplyStartingValues(_startingStock ?? NewPlayerSettingsOfThisRun());
         if (LoadGameData() is null)
             SaveGameData(PrepareGameData());
@@ -66,8 +61,7 @@ public sealed class GameData : Component
 
     public override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        SharedInstance.Release(ref instance, this);
     }
 
     // ---- Getters --------------------------------------------------------------------------------

@@ -35,22 +35,15 @@ public sealed class AudioManager : Component
 
     public override void Awake()
     {
-        // A manager left by an engine that has shut down (tests, tools) no longer counts.
-        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
-        {
-            SceneObject.Destroy();
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        instance = this;
-        SceneObject.KeepAcrossScenes();
         efxSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         PrepareClips();
     }
 
     public override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        SharedInstance.Release(ref instance, this);
     }
 
     /// <summary>The clip of every event, named like its field.</summary>
