@@ -1,7 +1,9 @@
+using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game;
 
@@ -47,5 +49,25 @@ public static class GameSetup
         foreach (string name in SoundBank.EffectNames.Concat(SoundBank.MusicNames))
             clips[name] = new Lazy<AudioClip>(() => bank.Render(name));
         return clips;
+    }
+
+    /// <summary>
+    /// Parses the level the play scene will open, touching no shared state, so that the parser is
+    /// compiled before the first scene needs it (the executable runs this while its window opens).
+    /// </summary>
+    public static void WarmUp(string resourcesRoot, int? level)
+    {
+        int n = level ?? LevelLoader.TestLevel;
+        string? text = new FolderResources(resourcesRoot).LoadText("Levels/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (text is null)
+            return;
+        try
+        {
+            LevelParser.Parse(n, text, new Dictionary<string, string>(), "en");
+        }
+        catch (LevelLoadException)
+        {
+            // The play scene loads it again and reports the fault.
+        }
     }
 }

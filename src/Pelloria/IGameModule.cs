@@ -13,4 +13,12 @@ public interface IGameModule
 
     /// <summary>The scene to open first, after <see cref="Install"/>.</summary>
     string FirstScene(GameLaunchOptions options);
+
+    /// <summary>
+    /// Runs on a worker thread while the window opens, touching nothing shared: work whose only
+    /// effect is that its code is compiled before the first scene needs it.
+    /// </summary>
+    void WarmUp(string resourcesRoot, int? level)
+    {
+    }
 }

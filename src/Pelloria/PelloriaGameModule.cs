@@ -19,4 +19,6 @@ public sealed class PelloriaGameModule : IGameModule
     public string FirstScene(GameLaunchOptions options) => GameSetup.FirstScene(StartOptions(options));
 
     private static GameStartOptions StartOptions(GameLaunchOptions options) => new() { Level = options.Level };
+
+    public void WarmUp(string resourcesRoot, int? level) => GameSetup.WarmUp(resourcesRoot, level);
 }

@@ -64,6 +64,18 @@ public static class Program
             ScreenshotAfterSeconds = options.AfterSeconds,
             ExitAfterFirstFrame = options.ExitAfterFirstFrame,
         });
+        // Compiling the level parser takes longer than parsing; do it while the window opens.
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                module.WarmUp(FolderResources.DefaultRoot(), options.Level);
+            }
+            catch (Exception)
+            {
+                // Only a head start: the first scene does the same work for real and reports any fault.
+            }
+        });
         return host.Run(engine => Start(engine, module, options, host.RequestClose));
     }
 
