@@ -44,8 +44,6 @@ public sealed class AudioSource : Component
 
     private IAudioDevice Device => Engine.Audio.Device;
 
-    internal override bool HasUpdate => false;
-
     public override void Awake()
     {
         Engine.Audio.Register(this);

@@ -66,8 +66,17 @@ public abstract class Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Handlers the engine needs to know about, so it skips components that do nothing per frame.</summary>
-    internal virtual bool HasUpdate => true;
+    /// <summary>
+    /// Whether this component's type overrides a per-frame handler (FixedUpdate, Update or
+    /// LateUpdate); the frame loop only visits those. Worked out once per type.
+    /// </summary>
+    internal bool HasUpdate => PerFrameTypes.GetOrAdd(GetType(), static t =>
+        Overrides(t, nameof(Update)) || Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(LateUpdate)));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> PerFrameTypes = new();
+
+    private static bool Overrides(Type type, string handler) =>
+        type.GetMethod(handler, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

@@ -16,5 +16,4 @@ public sealed class PooledEffect : Component
     /// <summary>Game time at which the pool takes it back by itself, if set with <see cref="EffectPool.ReturnAfter"/>.</summary>
     internal float ReturnAt = float.PositiveInfinity;
 
-    internal override bool HasUpdate => false;
 }

@@ -32,8 +32,6 @@ public abstract class Renderer2D : Component
 
     public override void Awake() => LayerIndex = Engine.SortingLayers.IndexOf(_sortingLayerName);
 
-    internal override bool HasUpdate => false;
-
     /// <summary>Draws this renderer; <paramref name="toScreen"/> maps its object's local space to the screen.</summary>
     public abstract void Draw(RenderContext context, in Mathematics.Affine2 toScreen);
 }

@@ -8,8 +8,6 @@ public abstract class Collider2D : Component
 {
     public Vector2 offset { get; set; }
 
-    internal override bool HasUpdate => false;
-
     /// <summary>Whether the world point lies inside the shape (in the object's own space).</summary>
     public bool OverlapPoint(Vector2 worldPoint)
     {

@@ -27,8 +27,6 @@ public sealed class Canvas : Component
         SceneObject.LocalPosition = Vector3.Zero;
     }
 
-    internal override bool HasUpdate => false;
-
     /// <summary>Creates a root object carrying a canvas.</summary>
     public static Canvas Create(Engine engine, string name, int sortingOrder = 0)
     {

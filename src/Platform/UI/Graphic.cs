@@ -19,8 +19,6 @@ public abstract class Graphic : Component
 
     public bool raycastTarget { get; set; } = true;
 
-    internal override bool HasUpdate => false;
-
     public ColorF EffectiveColor => color.WithAlpha(color.A * alpha);
 
     /// <summary>The object's rectangle in its own space: (x0, y0, x1, y1), y up.</summary>

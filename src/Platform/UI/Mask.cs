@@ -8,5 +8,4 @@ namespace Pelloria.Platform.UI;
 /// </summary>
 public sealed class Mask : Component
 {
-    internal override bool HasUpdate => false;
 }

@@ -167,4 +167,23 @@ public class LifecycleTests : IDisposable
         _host.Step();
         Assert.Contains("Update:Made In Awake", _log.Entries);
     }
+
+    private sealed class BlinkingSprite : Graphics.SpriteRenderer
+    {
+        public int Updates;
+
+        public override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_drawing_component_that_handles_every_frame_is_updated_and_one_that_does_not_is_skipped()
+    {
+        // Only types that override a per-frame handler are visited each frame; a drawing component of
+        // the game that does must not lose its Update because its base draws.
+        SceneObject obj = Engine.CreateObject("Blink");
+        BlinkingSprite blink = obj.AddComponent<BlinkingSprite>();
+        obj.AddComponent<Graphics.SpriteRenderer>();
+        _host.RunFrames(3);
+        Assert.Equal(3, blink.Updates);
+    }
 }
