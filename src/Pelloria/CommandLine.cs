@@ -6,13 +6,17 @@ namespace Pelloria;
 public static class CommandLine
 {
     public const string Usage = """
-        Usage: pelloria [gallery] [options]
+        Usage: pelloria [gallery | check-levels | simulate] [options]
 
           gallery                  browse every template, art file, effect, font sample and sound
+          check-levels             check every level file, print each defect; exit code 1 when there is one
+          simulate --level N       a bot plays level N headless; prints each run's result as JSON
+          --turns T                turns each simulated run plays at most (default 50)
+          --runs R                 simulated runs, seeded --seed, --seed + 1, ... (default 1)
           --page PAGE              gallery page to open: its number or part of its title ("fonts")
           --data-dir DIR           keep the save file, preferences and log in DIR
           --lang CODE              interface language: en, tr or de
-          --seed N                 seed of the game's random source
+          --seed N                 seed of the game's random source (simulate: of the first run, default 1)
           --level N                open the play scene straight on level N
           --size WxH               window size in pixels (default: 585x1040, smaller on small screens)
           --screenshot FILE        run --after seconds of game time in steps of 1/60 s, save the frame as PNG, exit
@@ -40,6 +44,22 @@ public static class CommandLine
             {
                 case "gallery":
                     o = o with { Gallery = true };
+                    break;
+                case "check-levels":
+                    o = o with { CheckLevels = true };
+                    break;
+                case "simulate":
+                    o = o with { Simulate = true };
+                    break;
+                case "--turns":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int turns) || turns < 1)
+                        return Fail("--turns needs a number of turns (1 or more).", out error);
+                    o = o with { Turns = turns };
+                    break;
+                case "--runs":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int runs) || runs < 1)
+                        return Fail("--runs needs a number of runs (1 or more).", out error);
+                    o = o with { Runs = runs };
                     break;
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
@@ -98,6 +118,19 @@ public static class CommandLine
                     return Fail($"Unknown argument \"{a}\".", out error);
             }
         }
+        return Check(o, out error);
+    }
+
+    /// <summary>The combinations the single options cannot catch: one mode at a time, and what each mode needs.</summary>
+    private static CommandLineOptions? Check(CommandLineOptions o, out string? error)
+    {
+        error = null;
+        if ((o.Gallery ? 1 : 0) + (o.CheckLevels ? 1 : 0) + (o.Simulate ? 1 : 0) > 1)
+            return Fail("gallery, check-levels and simulate cannot be combined.", out error);
+        if (o.Simulate && o.Level is null)
+            return Fail("simulate needs --level N.", out error);
+        if (!o.Simulate && (o.Turns is not null || o.Runs is not null))
+            return Fail("--turns and --runs only apply to simulate.", out error);
         return o;
     }
 

@@ -6,6 +6,18 @@ public sealed record CommandLineOptions
     /// <summary>Open the gallery of art, templates, fonts and sounds instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Check every level file and report its defects instead of starting the game.</summary>
+    public bool CheckLevels { get; init; }
+
+    /// <summary>Play <see cref="Level"/> headless with a bot and print what happened as JSON.</summary>
+    public bool Simulate { get; init; }
+
+    /// <summary>Turns each simulated run plays at most.</summary>
+    public int? Turns { get; init; }
+
+    /// <summary>Simulated runs, each with the next seed.</summary>
+    public int? Runs { get; init; }
+
     /// <summary>Gallery page to open: its number (from 1) or part of its title.</summary>
     public string? GalleryPage { get; init; }
 

@@ -1,3 +1,5 @@
+using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
 using Pelloria.Gallery;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.RaylibBackend;
@@ -29,6 +31,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // The level builders' tools: no window, no data folder, nothing on standard output but their report.
+        if (options.CheckLevels)
+            return CheckLevels(FolderResources.DefaultRoot());
+        if (options.Simulate)
+            return Simulate(options);
 
         var data = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
         string logPath = data.PathOf(LogFileName);
@@ -98,6 +105,34 @@ public static class Program
         host.Engine.Quit();
         Console.WriteLine($"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\".");
         return 0;
+    }
+
+    /// <summary>Prints each defect of the level files and a summary; 1 when there is any.</summary>
+    private static int CheckLevels(string resourcesRoot)
+    {
+        IReadOnlyList<LevelDefect> defects = LevelValidator.ValidateAll(resourcesRoot);
+        foreach (LevelDefect defect in defects)
+            Console.WriteLine(defect);
+        string folder = Path.Combine(resourcesRoot, LevelValidator.LevelsFolder);
+        int levels = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Count(f => Path.GetFileName(f) != LevelTileset.FileName) : 0;
+        string checkedWhat = $"{levels} level file{(levels == 1 ? "" : "s")} and the tileset in {folder}";
+        int faulty = defects.Select(d => d.file).Distinct().Count();
+        Console.WriteLine(defects.Count == 0
+            ? $"Checked {checkedWhat}: no defects."
+            : $"Checked {checkedWhat}: {defects.Count} defect{(defects.Count == 1 ? "" : "s")} in {faulty} file{(faulty == 1 ? "" : "s")}.");
+        return defects.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays the level with the bot once per run, seeds counting up, and prints the report as JSON; 1 when a run went wrong.</summary>
+    private static int Simulate(CommandLineOptions options)
+    {
+        int level = options.Level!.Value, turns = options.Turns ?? SimulationReport.DefaultTurns, seed = options.Seed ?? 1;
+        var runs = new List<SimulationResult>();
+        for (int run = 0; run < (options.Runs ?? 1); run++)
+            runs.Add(LevelSimulator.Run(level, unchecked(seed + run), turns));
+        SimulationReport report = SimulationReport.Of(level, turns, runs);
+        Console.WriteLine(report.ToJson());
+        return report.Totals.Faulty == 0 ? 0 : 1;
     }
 
     private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit)

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Pelloria.Game.Levels;
+using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Services;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// A bot that plays one level in a headless host the way a player does, for level builders and
+/// tests: it waits for the board to settle, picks one of the <see cref="StandingSwaps"/> with the
+/// engine's seeded random source and drags it, until the turns run out, the board leaves play or
+/// no swap stands. Every wait is bounded, so a board that never settles ends the run as a
+/// <see cref="SimulationEnd.Timeout"/> instead of hanging. The same seed plays the same run.
+/// </summary>
+public sealed class LevelSimulator : IDisposable
+{
+    /// <summary>Game time the board may take to open for play after the scene loads.</summary>
+    public const float OpenSeconds = 10f;
+
+    /// <summary>Game time one turn may take to settle, chains and colour clears included.</summary>
+    public const float DefaultTurnSeconds = 60f;
+
+    /// <summary>Frames of the drag from one cell onto its neighbour.</summary>
+    private const int DragFrames = 4;
+
+    private readonly int _level;
+    private bool _opened;
+
+    /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
+    public LevelSimulator(int level, int seed, string? resourcesRoot = null)
+    {
+        _level = level;
+        Seed = seed;
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot });
+        var options = new GameStartOptions { Level = level };
+        GameSetup.Install(Host.Engine, options);
+        Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        Host.Step();
+        Board = Host.Get("Board").GetComponent<Board>()
+            ?? throw new InvalidOperationException("The play scene has no board.");
+    }
+
+    public int Seed { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Board Board { get; }
+
+    /// <summary>Game time one turn may take before the run stops as a timeout.</summary>
+    public float TurnSeconds { get; init; } = DefaultTurnSeconds;
+
+    /// <summary>Plays level <paramref name="level"/> for at most <paramref name="maxTurns"/> turns in a host of its own.</summary>
+    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null)
+    {
+        using var simulator = new LevelSimulator(level, seed, resourcesRoot);
+        return simulator.Play(maxTurns);
+    }
+
+    /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
+    public static bool IsSettled(Board board) =>
+        !board.lockSwap && board.matching == 0 && board.IsStill() && board.state != GAME_STATE.DESTROYING_ITEMS
+        && board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && IsOnCell(board, it)));
+
+    /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
+    public SimulationResult Play(int maxTurns)
+    {
+        int played = 0;
+        float longest = 0f;
+        var faults = new List<string>();
+        SimulationEnd end;
+        try
+        {
+            end = Open() ?? PlayTurns(maxTurns, ref played, ref longest);
+        }
+        catch (Exception e)
+        {
+            faults.Add($"The game stopped in turn {played + 1}: {e}");
+            end = SimulationEnd.Fault;
+        }
+        return new SimulationResult(
+            Seed, played, Board.moveLeft, Board.score, Board.IsLevelCompleted(), Board.state, end,
+            IsSettled(Board), longest, [.. LogLines(LogLevel.Error), .. faults], LogLines(LogLevel.Warning));
+    }
+
+    /// <summary>Waits for the level to open and settle; the reason to stop, or null to play.</summary>
+    private SimulationEnd? Open()
+    {
+        if (_opened)
+            return null;
+        _opened = true;
+        if (LevelLoader.instance?.level != _level)
+        {
+            Host.Log.Error($"Level {_level} did not open (the play scene shows level {LevelLoader.instance?.level.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}).");
+            return SimulationEnd.Fault;
+        }
+        if (!RunUntil(() => Board.state == GAME_STATE.WAITING_USER_SWAP, OpenSeconds, "open for play")
+            || !RunUntil(() => IsSettled(Board), TurnSeconds, "settle after opening"))
+            return SimulationEnd.Timeout;
+        return null;
+    }
+
+    private SimulationEnd PlayTurns(int maxTurns, ref int played, ref float longest)
+    {
+        for (int turn = 0; ; turn++)
+        {
+            if (Board.state != GAME_STATE.WAITING_USER_SWAP)
+                return Board.IsLevelCompleted() ? SimulationEnd.Won : SimulationEnd.Lost;
+            if (turn >= maxTurns)
+                return SimulationEnd.TurnLimit;
+            if (Board.moveLeft <= 0)
+                return SimulationEnd.OutOfMoves;
+            List<StandingSwap> swaps = StandingSwaps.Of(Board);
+            if (swaps.Count == 0)
+                return SimulationEnd.NoStandingSwap;
+
+            StandingSwap swap = swaps[Host.Engine.Random.Range(0, swaps.Count)];
+            int movesBefore = Board.moveLeft;
+            float start = Host.Time;
+            Drag(swap);
+            if (!RunUntil(() => IsSettled(Board), TurnSeconds, $"settle in turn {turn + 1}"))
+                return SimulationEnd.Timeout;
+            // To the millisecond: a sum of frame steps carries float noise nobody reads.
+            longest = MathF.Max(longest, MathF.Round(Host.Time - start, 3));
+            if (Board.moveLeft == movesBefore)
+            {
+                Host.Log.Error($"Turn {turn + 1}: the swap of ({swap.from.i}, {swap.from.j}) {swap.direction} should stand but cost no move.");
+                return SimulationEnd.SwapNotTaken;
+            }
+            played++;
+        }
+    }
+
+    /// <summary>Drags the item of the swap's first cell onto its neighbour and lets go, as a finger would.</summary>
+    private void Drag(StandingSwap swap)
+    {
+        Vector2 from = WorldCentre(swap.from), to = WorldCentre(swap.to);
+        Host.DragWorld(from, from + ((to - from) * 0.8f), DragFrames);
+    }
+
+    private Vector2 WorldCentre(Node node)
+    {
+        Vector3 p = Board.SceneObject.Position + Board.NodeLocalPosition(node.i, node.j);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Runs frames until the condition holds; false (and a log line) when it has not within the time.</summary>
+    private bool RunUntil(Func<bool> condition, float seconds, string what)
+    {
+        float giveUpAt = Host.Time + seconds;
+        while (!condition())
+        {
+            if (Host.Time >= giveUpAt)
+            {
+                Host.Log.Error($"The board did not {what} within {seconds:0.#} s of game time.");
+                return false;
+            }
+            Host.Step();
+        }
+        return true;
+    }
+
+    private static bool IsOnCell(Board board, Item item)
+    {
+        Vector3 target = board.NodeLocalPosition(item.node!.i, item.node.j);
+        return Vector3.Distance(item.SceneObject.LocalPosition, target) < 0.001f;
+    }
+
+    private string[] LogLines(LogLevel level) => [.. Host.Log.Recent.Where(r => r.level == level).Select(r => r.text)];
+
+    public void Dispose() => Host.Dispose();
+}

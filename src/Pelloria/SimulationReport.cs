@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Pelloria.Game.Match3;
+
+namespace Pelloria;
+
+/// <summary>What <c>pelloria simulate</c> prints: every run of the bot and the totals over them.</summary>
+public sealed record SimulationReport(int Level, int MaxTurns, IReadOnlyList<SimulationResult> Runs, SimulationTotals Totals)
+{
+    public const int DefaultTurns = 50;
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        // The board's own names (OPENING_POPUP) and the reasons to stop (TurnLimit) as they are spelt in code.
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static SimulationReport Of(int level, int maxTurns, IReadOnlyList<SimulationResult> runs)
+    {
+        int wins = runs.Count(r => r.TargetsMet);
+        var totals = new SimulationTotals(
+            runs.Count,
+            wins,
+            runs.Count == 0 ? 0 : Math.Round(runs.Average(r => r.Score), 2),
+            runs.Count == 0 ? 0 : Math.Round((double)wins / runs.Count, 4),
+            runs.Count == 0 ? 0 : runs.Max(r => r.LongestSettleSeconds),
+            runs.Count(IsFaulty));
+        return new SimulationReport(level, maxTurns, runs, totals);
+    }
+
+    /// <summary>A run that timed out, threw, had a swap refused or logged an error.</summary>
+    public static bool IsFaulty(SimulationResult r) =>
+        r.End is SimulationEnd.Timeout or SimulationEnd.Fault or SimulationEnd.SwapNotTaken || r.Errors.Count > 0;
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+}
