@@ -80,15 +80,7 @@ internal sealed class TurnHost : IDisposable
     }
 
     /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
-    public bool Settled =>
-        !Board.lockSwap && Board.matching == 0 && Board.IsStill() && Board.state != GAME_STATE.DESTROYING_ITEMS
-        && Board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && OnCell(it)));
-
-    private bool OnCell(Item item)
-    {
-        Vector3 target = Board.NodeLocalPosition(item.node!.i, item.node.j);
-        return Vector3.Distance(item.SceneObject.LocalPosition, target) < 0.001f;
-    }
+    public bool Settled => LevelSimulator.IsSettled(Board);
 
     /// <summary>Runs until the turn has ended; returns the game time it took.</summary>
     public float Settle(float timeoutSeconds = 30f)
