@@ -1,0 +1,24 @@
+using Pelloria.Game.Progress;
+
+namespace Pelloria.Game.Shell.Localization;
+
+/// <summary>
+/// Picks a screen's own text for the interface language: "tr" takes the Turkish text, "de" the
+/// German one, and every other code (English included, and codes the game does not know) the
+/// English one. Screens call this when they are created, so a language change shows on the next
+/// screen that opens.
+/// </summary>
+public static class LocalizedText
+{
+    /// <summary>The text for the current interface language.</summary>
+    public static string Choose(string english, string turkish, string german) =>
+        Choose(Configure.language, english, turkish, german);
+
+    /// <summary>The text for <paramref name="language"/>.</summary>
+    public static string Choose(string language, string english, string turkish, string german) => language switch
+    {
+        "tr" => turkish,
+        "de" => german,
+        _ => english,
+    };
+}
