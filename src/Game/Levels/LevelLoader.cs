@@ -19,7 +19,8 @@ public sealed class LevelLoader : Component
 
     public const string MissingLevelMessage = "Can not load level data";
 
-    public static LevelLoader? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static LevelLoader? instance => SharedInstance.Current<LevelLoader>();
 
     public int level;
     public int column;
@@ -68,13 +69,13 @@ public sealed class LevelLoader : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
     }
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     /// <summary>

@@ -32,8 +32,15 @@ public sealed partial class Configure : Component
     public static readonly string begin_rainbow = "begin_rainbow";
     public static readonly string begin_bomb_breaker = "begin_bomb_breaker";
 
-    /// <summary>The interface language: "en", "tr" or "de". Set by the splash scene and the language popup.</summary>
-    public static string language = "en";
+    /// <summary>
+    /// The interface language of the engine running on this thread: "en", "tr" or "de". Taken from
+    /// the stored preference at start; set by the splash scene and the language popup.
+    /// </summary>
+    public static string language
+    {
+        get => InterfaceLanguage.Of(Engine.Current);
+        set => InterfaceLanguage.Set(Engine.Current ?? throw new InvalidOperationException("No engine runs on this thread to take the language."), value);
+    }
 
     public static readonly string exit_date_time = "string_exit_date_time";
     public static readonly string stringLife = "string_life";
@@ -43,7 +50,8 @@ public sealed partial class Configure : Component
     public static readonly string last_video_life_time = "LastVideoLifeTime";
     public static readonly string last_video_lucky_spin_time = "LastVideoLuckySpinTime";
 
-    public static Configure? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static Configure? instance => SharedInstance.Current<Configure>();
 
     // ---- Instance fields -------------------------------------------------------------------------
 
@@ -136,7 +144,7 @@ public sealed partial class Configure : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
 
         ApplySettings(_given ?? GameSettings.Load(Engine.Resources, Engine.Log));
@@ -153,7 +161,7 @@ public sealed partial class Configure : Component
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     public override void OnApplicationPause(bool paused)

@@ -20,7 +20,8 @@ namespace Pelloria.Game.Progress;
 /// </summary>
 public sealed class GameData : Component
 {
-    public static GameData? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static GameData? instance => SharedInstance.Current<GameData>();
 
     public int playerCoin;
     public int openedLevel;
@@ -52,7 +53,7 @@ public sealed class GameData : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
         ApplyStartingValues(_startingStock ?? NewPlayerSettingsOfThisRun());
         if (LoadGameData() is null)
@@ -61,7 +62,7 @@ public sealed class GameData : Component
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     // ---- Getters --------------------------------------------------------------------------------
@@ -207,8 +208,7 @@ public sealed class GameData : Component
 
     private NewPlayerSettings NewPlayerSettingsOfThisRun()
     {
-        Configure? configure = Configure.instance;
-        if (configure is not null && !configure.IsDestroyed && configure.Engine == Engine)
+        if (Engine.Shared.Get<Configure>() is { IsDestroyed: false } configure)
             return configure.settings.newPlayer;
         return GameSettings.Load(Engine.Resources, Engine.Log).newPlayer;
     }

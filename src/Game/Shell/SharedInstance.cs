@@ -3,30 +3,31 @@ using Pelloria.Platform.Core;
 namespace Pelloria.Game.Shell;
 
 /// <summary>
-/// The rule of the components that exist once per run (the level loader, the configuration, the
-/// game data store, the audio manager): the first to wake becomes the class-wide instance and
-/// survives scene loads; a later copy removes its own object. An instance left behind by an engine
-/// that has shut down (an earlier test host, a tool) does not count.
+/// The rule of the components that exist once per engine (the level loader, the configuration, the
+/// game data store, the audio manager): the first to wake becomes its engine's instance and survives
+/// scene loads; a later copy in the same engine removes its own object. Each engine keeps its own
+/// instances (<see cref="Engine.Shared"/>), so games running side by side never meet.
 /// </summary>
 public static class SharedInstance
 {
-    /// <summary>True when <paramref name="candidate"/> is now the instance; false when it removed itself.</summary>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    /// <summary>The instance of the engine running on this thread, or null.</summary>
+    public static T? Current<T>() where T : Component => Engine.Current?.Shared.Get<T>();
+
+    /// <summary>True when <paramref name="candidate"/> is now its engine's instance; false when it removed itself.</summary>
+    public static bool Claim<T>(T candidate) where T : Component
     {
-        if (instance is not null && instance != candidate && !instance.IsDestroyed && instance.Engine == candidate.Engine)
+        SharedObjects shared = candidate.Engine.Shared;
+        T? held = shared.Get<T>();
+        if (held is not null && held != candidate && !held.IsDestroyed)
         {
             candidate.SceneObject.Destroy();
             return false;
         }
-        instance = candidate;
+        shared.Set(candidate);
         candidate.SceneObject.KeepAcrossScenes();
         return true;
     }
 
-    /// <summary>Clears the instance when the one leaving is it.</summary>
-    public static void Release<T>(ref T? instance, T leaving) where T : Component
-    {
-        if (instance == leaving)
-            instance = null;
-    }
+    /// <summary>Clears the engine's instance when the one leaving is it.</summary>
+    public static void Release<T>(T leaving) where T : Component => leaving.Engine.Shared.Remove(leaving);
 }

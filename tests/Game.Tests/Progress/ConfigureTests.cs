@@ -6,7 +6,6 @@ using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Tests.Progress;
 
-[Collection("Shared game instances")]
 public sealed class ConfigureTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();

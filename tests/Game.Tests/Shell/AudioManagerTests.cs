@@ -8,7 +8,6 @@ using Pelloria.Platform.Hosting;
 namespace Pelloria.Game.Tests.Shell;
 
 /// <summary>The sound events' cool-downs, the sound and music switches, and the voices by language.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class AudioManagerTests
 {
     /// <summary>A host with the shared audio manager and, for each clip, a short sound of that name.</summary>

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
 
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>
 /// A bot that plays one level in a headless host the way a player does, for level builders and
@@ -64,6 +65,8 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
     public SimulationResult Play(int maxTurns)
     {
+        // Several simulators may take turns on one thread; the board reads its own engine's loader.
+        Host.Engine.MakeCurrent();
         int played = 0;
         float longest = 0f;
         var faults = new List<string>();
@@ -88,9 +91,10 @@ public sealed class LevelSimulator : IDisposable
         if (_opened)
             return null;
         _opened = true;
-        if (LevelLoader.instance?.level != _level)
+        LevelLoader? loader = Host.Engine.Shared.Get<LevelLoader>();
+        if (loader?.level != _level)
         {
-            Host.Log.Error($"Level {_level} did not open (the play scene shows level {LevelLoader.instance?.level.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}).");
+            Host.Log.Error($"Level {_level} did not open (the play scene shows level {loader?.level.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}).");
             return SimulationEnd.Fault;
         }
         if (!RunUntil(() => Board.state == GAME_STATE.WAITING_USER_SWAP, OpenSeconds, "open for play")
