@@ -48,6 +48,19 @@ public sealed class ConfigureTests : IDisposable
     }
 
     [Fact]
+    public void Tuning_values_are_read_from_the_settings_and_offer_declines_count_on_from_them()
+    {
+        var given = GameSettings.Defaults with { swapTime = 0.5f, keepPlayingCost = 42, videoLifeNoCount = 2 };
+        Configure configure = _host.Engine.CreateObject("Configure").AddComponent(new Configure(given));
+
+        configure.videoLifeNoCount++;
+
+        Assert.Same(given, configure.settings);
+        Assert.Equal((0.5f, 42), (configure.swapTime, configure.keepPlayingCost));
+        Assert.Equal((3, 2), (configure.videoLifeNoCount, configure.settings.videoLifeNoCount));
+    }
+
+    [Fact]
     public void Bought_life_upgrades_and_stored_flags_win_over_the_settings()
     {
         _prefs.SetInt("maxLife", 10);
