@@ -24,7 +24,7 @@ public sealed class Engine
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<(SceneObject obj, float at)> _delayedDestroys = [];
+    private readonly List<(SceneObject obj, double at)> _delayedDestroys = [];
     private bool _liveDirty;
     private float _fixedAccumulator;
 
@@ -367,7 +367,7 @@ public sealed class Engine
         ProcessDelayedDestroys();
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
-        Prefs.OnFrameEnd(Time.realtimeSinceStartup);
+        Prefs.OnFrameEnd((float)Time.realtimeSinceStartup);
         Assets.OnFrameEnd();
     }
 
@@ -423,7 +423,7 @@ public sealed class Engine
     {
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            (SceneObject obj, float at) = _delayedDestroys[i];
+            (SceneObject obj, double at) = _delayedDestroys[i];
             if (obj.IsDestroyed)
             {
                 _delayedDestroys.RemoveAt(i);

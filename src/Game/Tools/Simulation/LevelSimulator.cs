@@ -119,12 +119,12 @@ public sealed class LevelSimulator : IDisposable
 
             StandingSwap swap = swaps[Host.Engine.Random.Range(0, swaps.Count)];
             int movesBefore = Board.moveLeft;
-            float start = Host.Time;
+            double start = Host.Engine.Time.time;
             Drag(swap);
             if (!RunUntil(() => IsSettled(Board), TurnSeconds, $"settle in turn {turn + 1}"))
                 return SimulationEnd.Timeout;
             // To the millisecond: a sum of frame steps carries float noise nobody reads.
-            longest = MathF.Max(longest, MathF.Round(Host.Time - start, 3));
+            longest = MathF.Max(longest, (float)Math.Round(Host.Engine.Time.time - start, 3));
             if (Board.moveLeft == movesBefore)
             {
                 Host.Log.Error($"Turn {turn + 1}: the swap of ({swap.from.i}, {swap.from.j}) {swap.direction} should stand but cost no move.");
@@ -150,10 +150,10 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>Runs frames until the condition holds; false (and a log line) when it has not within the time.</summary>
     private bool RunUntil(Func<bool> condition, float seconds, string what)
     {
-        float giveUpAt = Host.Time + seconds;
+        double giveUpAt = Host.Engine.Time.time + seconds;
         while (!condition())
         {
-            if (Host.Time >= giveUpAt)
+            if (Host.Engine.Time.time >= giveUpAt)
             {
                 Host.Log.Error($"The board did not {what} within {seconds:0.#} s of game time.");
                 return false;
