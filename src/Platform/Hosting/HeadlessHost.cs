@@ -5,6 +5,7 @@ using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Storage;
+using Pelloria.Platform.Testing;
 using Pelloria.Platform.UI;
 
 namespace Pelloria.Platform.Hosting;
