@@ -1,7 +1,4 @@
 using System.Globalization;
-using Pelloria.Game.Match3;
-using Pelloria.Game.Progress;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Levels;
@@ -98,7 +95,7 @@ public sealed class LevelLoader : Component
         LevelDefinition read;
         try
         {
-            read = LevelParser.Parse(level, text, names, Configure.language);
+            read = LevelParser.Parse(level, text, names, InterfaceLanguage.Of(Engine));
         }
         catch (LevelLoadException e)
         {

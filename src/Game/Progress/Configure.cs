@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 

@@ -1,5 +1,4 @@
 using Pelloria.Game.Progress.SaveFile;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 

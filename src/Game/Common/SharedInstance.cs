@@ -1,6 +1,6 @@
 using Pelloria.Platform.Core;
 
-namespace Pelloria.Game.Shell;
+namespace Pelloria.Game.Common;
 
 /// <summary>
 /// The rule of the components that exist once per engine (the level loader, the configuration, the
