@@ -1,6 +1,6 @@
 using Pelloria.Game.Levels;
-using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;

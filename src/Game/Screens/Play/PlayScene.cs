@@ -71,7 +71,7 @@ public static class PlayScene
     /// <summary>Loads the level asked for on the command line; the board loads the test level when there is none.</summary>
     private static void OpenLevel(Engine engine, int? level)
     {
-        if (level is not int n || LevelLoader.instance is not { } loader)
+        if (level is not int n || engine.Shared.Get<LevelLoader>() is not { } loader)
             return;
         loader.level = n;
         try
