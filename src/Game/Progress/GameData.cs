@@ -10,8 +10,8 @@ namespace Pelloria.Game.Progress;
 /// rewritten whole, atomically, after every change, so the file always holds the latest state and a
 /// crash during a save leaves the previous one.
 /// <para>
-/// One exists for the whole run: the first to wake becomes <see cref="instance"/> and survives scene
-/// loads; a later copy removes itself.
+/// One exists per engine for the whole run: the first to wake becomes <see cref="instance"/> and
+/// survives scene loads; a later copy removes itself.
 /// </para>
 /// A damaged save file costs only what is really gone: it is copied aside as "cookie.dat.bad"
 /// (numbered when one exists), every member still readable keeps its value, the others take their

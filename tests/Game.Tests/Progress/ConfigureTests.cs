@@ -14,7 +14,6 @@ public sealed class ConfigureTests : IDisposable
     public ConfigureTests()
     {
         _host = new HeadlessHost(new HeadlessOptions { Preferences = (_, _) => _prefs });
-        Configure.language = "en";
     }
 
     public void Dispose()
@@ -23,7 +22,6 @@ public sealed class ConfigureTests : IDisposable
             _host.Engine.Destroy(c.SceneObject);
         _host.Step();
         _host.Dispose();
-        Configure.language = "en";
     }
 
     private Configure Create() => _host.Engine.CreateObject("Configure").AddComponent<Configure>();

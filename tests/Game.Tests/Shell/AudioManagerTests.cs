@@ -78,18 +78,12 @@ public sealed class AudioManagerTests
     [InlineData("tr", "amazing_tr")]
     public void The_encouragement_voices_speak_turkish_only_for_turkish(string language, string clip)
     {
-        string was = Configure.language;
         (HeadlessHost host, AudioManager audio) = Open();
-        try
+        using (host)
         {
             Configure.language = language;
             audio.amazingAudio();
             Assert.Equal([clip], host.Audio.Played.Select(p => p.clip));
-        }
-        finally
-        {
-            Configure.language = was;
-            host.Dispose();
         }
     }
 
