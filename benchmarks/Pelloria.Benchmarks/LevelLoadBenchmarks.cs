@@ -43,5 +43,5 @@ public class LevelLoadBenchmarks
     }
 
     [Benchmark(Description = "RandomCookie: one weighted draw")]
-    public Game.Match3.ITEM_TYPE RandomCookie() => _loader.RandomCookie();
+    public ITEM_TYPE RandomCookie() => _loader.RandomCookie();
 }

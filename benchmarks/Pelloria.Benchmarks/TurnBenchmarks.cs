@@ -4,6 +4,7 @@ using BenchmarkDotNet.Attributes;
 using Pelloria.Game;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tools.Simulation;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
 

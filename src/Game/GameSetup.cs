@@ -1,5 +1,6 @@
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;
@@ -22,10 +23,11 @@ public static class GameSetup
 
     public static void Install(Engine engine, GameStartOptions options)
     {
+        InterfaceLanguage.LoadStored(engine);
         RegisterSounds(engine);
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
-        PlayScene.Register(engine, options);
+        PlayScene.Register(engine, options.Level);
     }
 
     /// <summary>The scene to load first.</summary>

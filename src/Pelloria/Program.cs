@@ -1,5 +1,5 @@
 using Pelloria.Game.Levels;
-using Pelloria.Game.Match3;
+using Pelloria.Game.Tools.Simulation;
 using Pelloria.Gallery;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.RaylibBackend;

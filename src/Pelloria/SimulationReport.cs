@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Pelloria.Game.Match3;
+using Pelloria.Game.Tools.Simulation;
 
 namespace Pelloria;
 

@@ -81,7 +81,7 @@ public sealed class RaylibHost : IDisposable
         _startup.Mark("font and preferences");
 
         Engine? engine = null;
-        _audio = RaylibAudioDevice.Open(log, () => engine?.Time.realtimeSinceStartup ?? 0f);
+        _audio = RaylibAudioDevice.Open(log, () => (float)(engine?.Time.realtimeSinceStartup ?? 0));
         _startup.Mark("sound");
         _http = new NetHttp();
         engine = new Engine(new EngineServices(

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Pelloria.Game.Match3;
-using Pelloria.Game.Progress;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Levels;
@@ -19,7 +16,8 @@ public sealed class LevelLoader : Component
 
     public const string MissingLevelMessage = "Can not load level data";
 
-    public static LevelLoader? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static LevelLoader? instance => SharedInstance.Current<LevelLoader>();
 
     public int level;
     public int column;
@@ -68,13 +66,13 @@ public sealed class LevelLoader : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
     }
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     /// <summary>
@@ -97,7 +95,7 @@ public sealed class LevelLoader : Component
         LevelDefinition read;
         try
         {
-            read = LevelParser.Parse(level, text, names, Configure.language);
+            read = LevelParser.Parse(level, text, names, InterfaceLanguage.Of(Engine));
         }
         catch (LevelLoadException e)
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Pelloria.Game.Match3;
 
 namespace Pelloria.Game.Levels;
 

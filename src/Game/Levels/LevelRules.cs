@@ -1,4 +1,3 @@
-using Pelloria.Game.Match3;
 
 namespace Pelloria.Game.Levels;
 

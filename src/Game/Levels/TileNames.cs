@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using Pelloria.Game.Match3;
 
 namespace Pelloria.Game.Levels;
 

@@ -1,15 +1,14 @@
 using System.Globalization;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Progress;
 
 /// <summary>
-/// The game's settings and the state several scenes share: fixed text keys and the interface
-/// language (class-wide), tuning values from the settings file, and run-time state such as the
-/// lives, the level popup the map opens next and the begin boosters chosen for the next level.
-/// One exists for the whole run. It writes the life state when the app is paused or closed and
+/// The game's settings and the state several scenes share: fixed text keys (class-wide), the
+/// interface language, the validated tuning values of the settings file (<see cref="settings"/>),
+/// and run-time state such as the lives, the level popup the map opens next and the begin boosters
+/// chosen for the next level. One exists per engine for the whole run. It writes the life state when the app is paused or closed and
 /// reads it back when the app returns to the map.
 /// </summary>
 public sealed partial class Configure : Component
@@ -32,86 +31,48 @@ public sealed partial class Configure : Component
     public static readonly string begin_rainbow = "begin_rainbow";
     public static readonly string begin_bomb_breaker = "begin_bomb_breaker";
 
-    /// <summary>The interface language: "en", "tr" or "de". Set by the splash scene and the language popup.</summary>
-    public static string language = "en";
+    /// <summary>
+    /// The interface language of the engine running on this thread: "en", "tr" or "de". Taken from
+    /// the stored preference at start; set by the splash scene and the language popup.
+    /// </summary>
+    public static string language
+    {
+        get => InterfaceLanguage.Of(Engine.Current);
+        set => InterfaceLanguage.Set(Engine.Current ?? throw new InvalidOperationException("No engine runs on this thread to take the language."), value);
+    }
 
-    public static readonly string exit_date_time = "string_exit_date_time";
-    public static readonly string stringLife = "string_life";
-    public static readonly string stringTimer = "string_timer";
-    public static readonly string last_video_time = "LastVideoTime";
-    public static readonly string last_video_5_move_time = "LastVideo5MoveTime";
-    public static readonly string last_video_life_time = "LastVideoLifeTime";
-    public static readonly string last_video_lucky_spin_time = "LastVideoLuckySpinTime";
+    public static string exit_date_time => PreferenceKeys.StringExitDateTime.Name;
+    public static string stringLife => PreferenceKeys.StringLife.Name;
+    public static string stringTimer => PreferenceKeys.StringTimer.Name;
+    public static string last_video_time => PreferenceKeys.LastVideoTime.Name;
+    public static string last_video_5_move_time => PreferenceKeys.LastVideo5MoveTime.Name;
+    public static string last_video_life_time => PreferenceKeys.LastVideoLifeTime.Name;
+    public static string last_video_lucky_spin_time => PreferenceKeys.LastVideoLuckySpinTime.Name;
 
-    public static Configure? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static Configure? instance => SharedInstance.Current<Configure>();
 
-    // ---- Instance fields -------------------------------------------------------------------------
+    // ---- Run-time state; the tuning values are read from settings (ConfigureTuning.cs) -----------
 
-    public float swapTime;
-    public float destroyTime;
-    public float dropTime;
-    public float changingTime;
-    public float hintDelay;
-    public int scoreItem;
-    public int finishedScoreItem;
-    public int bonus1Star;
-    public int bonus2Star;
-    public int bonus3Star;
-    public int package1Amount;
-    public int package2Amount;
-    public int beginFiveMovesLevel;
-    public int beginRainbowLevel;
-    public int beginBombBreakerLevel;
-    public int beginFiveMovesCost1;
-    public int beginFiveMovesCost2;
-    public int beginRainbowCost1;
-    public int beginRainbowCost2;
-    public int beginBombBreakerCost1;
-    public int beginBombBreakerCost2;
-    public int keepPlayingCost;
-    public int skipLevelCost;
-    public int singleBreakerCost1;
-    public int singleBreakerCost2;
-    public int rowBreakerCost1;
-    public int rowBreakerCost2;
-    public int columnBreakerCost1;
-    public int columnBreakerCost2;
-    public int rainbowBreakerCost1;
-    public int rainbowBreakerCost2;
-    public int ovenBreakerCost1;
-    public int ovenBreakerCost2;
     public int plusMoves = 5;
-    public bool showHint;
-    public int watchVideoCoin;
     public int autoPopup;
     public bool beginFiveMoves;
     public bool beginRainbow;
     public bool beginBombBreaker;
     public bool touchIsSwallowed;
     public int maxLevel = 100;
-    public bool checkSwap;
-    public int FBLoginCoin;
-    public int encouragingPopup;
     public int life;
     public float timer;
     public string exitDateTime = "";
+    /// <summary>Life capacity: the configured one, or the stored upgrade.</summary>
     public int maxLife;
-    public int lifeRecoveryHour;
+    /// <summary>Minutes per life: the configured ones, or the stored upgrade.</summary>
     public int lifeRecoveryMinute;
-    public int lifeRecoverySecond;
-    public int recoveryCostPerLife;
     public bool keep_playing_coin = true;
-    public int video5MoveYes;
-    public int video5MoveNo;
+    /// <summary>Declines of each self-opening offer so far; they start from the configured counts.</summary>
     public int video5MoveNoCount;
-    public int videoLifeYes;
-    public int videoLifeNo;
     public int videoLifeNoCount;
-    public int videoLuckySpinYes;
-    public int videoLuckySpinNo;
     public int videoLuckySpinNoCount;
-    public int rateYes;
-    public int rateNo;
     public int rateNoCount;
     public bool videoPopupActive;
     public bool videoSpin;
@@ -136,10 +97,16 @@ public sealed partial class Configure : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
 
-        ApplySettings(_given ?? GameSettings.Load(Engine.Resources, Engine.Log));
+        settings = _given ?? GameSettings.Load(Engine.Resources, Engine.Log);
+        maxLife = settings.maxLife;
+        lifeRecoveryMinute = settings.lifeRecoveryMinute;
+        video5MoveNoCount = settings.video5MoveNoCount;
+        videoLifeNoCount = settings.videoLifeNoCount;
+        videoLuckySpinNoCount = settings.videoLuckySpinNoCount;
+        rateNoCount = settings.rateNoCount;
 
         // The life shop's upgrades are stored; without them the configured values stand.
         IPreferences prefs = Engine.Prefs;
@@ -153,7 +120,7 @@ public sealed partial class Configure : Component
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     public override void OnApplicationPause(bool paused)
@@ -194,64 +161,4 @@ public sealed partial class Configure : Component
 
     /// <summary>A moment as the life checkpoint stores it: the general date-time format of the current culture.</summary>
     public static string DateTimeText(DateTime moment) => moment.ToString(CultureInfo.CurrentCulture);
-
-    private void ApplySettings(GameSettings s)
-    {
-        settings = s;
-        swapTime = s.swapTime;
-        destroyTime = s.destroyTime;
-        dropTime = s.dropTime;
-        changingTime = s.changingTime;
-        hintDelay = s.hintDelay;
-        scoreItem = s.scoreItem;
-        finishedScoreItem = s.finishedScoreItem;
-        bonus1Star = s.bonus1Star;
-        bonus2Star = s.bonus2Star;
-        bonus3Star = s.bonus3Star;
-        package1Amount = s.package1Amount;
-        package2Amount = s.package2Amount;
-        beginFiveMovesLevel = s.beginFiveMovesLevel;
-        beginRainbowLevel = s.beginRainbowLevel;
-        beginBombBreakerLevel = s.beginBombBreakerLevel;
-        beginFiveMovesCost1 = s.beginFiveMovesCost1;
-        beginFiveMovesCost2 = s.beginFiveMovesCost2;
-        beginRainbowCost1 = s.beginRainbowCost1;
-        beginRainbowCost2 = s.beginRainbowCost2;
-        beginBombBreakerCost1 = s.beginBombBreakerCost1;
-        beginBombBreakerCost2 = s.beginBombBreakerCost2;
-        keepPlayingCost = s.keepPlayingCost;
-        skipLevelCost = s.skipLevelCost;
-        singleBreakerCost1 = s.singleBreakerCost1;
-        singleBreakerCost2 = s.singleBreakerCost2;
-        rowBreakerCost1 = s.rowBreakerCost1;
-        rowBreakerCost2 = s.rowBreakerCost2;
-        columnBreakerCost1 = s.columnBreakerCost1;
-        columnBreakerCost2 = s.columnBreakerCost2;
-        rainbowBreakerCost1 = s.rainbowBreakerCost1;
-        rainbowBreakerCost2 = s.rainbowBreakerCost2;
-        ovenBreakerCost1 = s.ovenBreakerCost1;
-        ovenBreakerCost2 = s.ovenBreakerCost2;
-        showHint = s.showHint;
-        watchVideoCoin = s.watchVideoCoin;
-        checkSwap = s.checkSwap;
-        FBLoginCoin = s.FBLoginCoin;
-        encouragingPopup = s.encouragingPopup;
-        maxLife = s.maxLife;
-        lifeRecoveryHour = s.lifeRecoveryHour;
-        lifeRecoveryMinute = s.lifeRecoveryMinute;
-        lifeRecoverySecond = s.lifeRecoverySecond;
-        recoveryCostPerLife = s.recoveryCostPerLife;
-        video5MoveYes = s.video5MoveYes;
-        video5MoveNo = s.video5MoveNo;
-        video5MoveNoCount = s.video5MoveNoCount;
-        videoLifeYes = s.videoLifeYes;
-        videoLifeNo = s.videoLifeNo;
-        videoLifeNoCount = s.videoLifeNoCount;
-        videoLuckySpinYes = s.videoLuckySpinYes;
-        videoLuckySpinNo = s.videoLuckySpinNo;
-        videoLuckySpinNoCount = s.videoLuckySpinNoCount;
-        rateYes = s.rateYes;
-        rateNo = s.rateNo;
-        rateNoCount = s.rateNoCount;
-    }
 }

@@ -1,5 +1,4 @@
 using Pelloria.Game.Progress.SaveFile;
-using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 
@@ -11,8 +10,8 @@ namespace Pelloria.Game.Progress;
 /// rewritten whole, atomically, after every change, so the file always holds the latest state and a
 /// crash during a save leaves the previous one.
 /// <para>
-/// One exists for the whole run: the first to wake becomes <see cref="instance"/> and survives scene
-/// loads; a later copy removes itself.
+/// One exists per engine for the whole run: the first to wake becomes <see cref="instance"/> and
+/// survives scene loads; a later copy removes itself.
 /// </para>
 /// A damaged save file costs only what is really gone: it is copied aside as "cookie.dat.bad"
 /// (numbered when one exists), every member still readable keeps its value, the others take their
@@ -20,7 +19,8 @@ namespace Pelloria.Game.Progress;
 /// </summary>
 public sealed class GameData : Component
 {
-    public static GameData? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static GameData? instance => SharedInstance.Current<GameData>();
 
     public int playerCoin;
     public int openedLevel;
@@ -52,7 +52,7 @@ public sealed class GameData : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
         ApplyStartingValues(_startingStock ?? NewPlayerSettingsOfThisRun());
         if (LoadGameData() is null)
@@ -61,7 +61,7 @@ public sealed class GameData : Component
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     // ---- Getters --------------------------------------------------------------------------------
@@ -207,8 +207,7 @@ public sealed class GameData : Component
 
     private NewPlayerSettings NewPlayerSettingsOfThisRun()
     {
-        Configure? configure = Configure.instance;
-        if (configure is not null && !configure.IsDestroyed && configure.Engine == Engine)
+        if (Engine.Shared.Get<Configure>() is { IsDestroyed: false } configure)
             return configure.settings.newPlayer;
         return GameSettings.Load(Engine.Resources, Engine.Log).newPlayer;
     }

@@ -35,7 +35,7 @@ internal sealed class TemplatePage(string title, IReadOnlyList<string> paths, fl
         }
         var grid = new CardGrid(content);
         string? folder = null;
-        float now = content.Engine.Time.time;
+        float now = (float)content.Engine.Time.time;
         for (int i = 0; i < paths.Count; i++)
         {
             string path = paths[i];
@@ -66,7 +66,7 @@ internal sealed class TemplatePage(string title, IReadOnlyList<string> paths, fl
 
     public override void Update(GalleryPageContent content)
     {
-        float now = content.Engine.Time.time;
+        float now = (float)content.Engine.Time.time;
         for (int i = 0; i < _replays.Count; i++)
         {
             (SceneObject holder, string path, float due) = _replays[i];

@@ -24,9 +24,12 @@ public sealed class Engine
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
-    private readonly List<(SceneObject obj, float at)> _delayedDestroys = [];
+    private readonly List<(SceneObject obj, double at)> _delayedDestroys = [];
     private bool _liveDirty;
     private float _fixedAccumulator;
+
+    [ThreadStatic]
+    private static Engine? t_current;
 
     public Engine(EngineServices services)
     {
@@ -50,7 +53,21 @@ public sealed class Engine
         Effects = new EffectPool(this);
         Http = services.Http;
         Browser = services.Browser;
+        MakeCurrent();
     }
+
+    /// <summary>
+    /// The engine this thread last built, ran a frame of, loaded a scene in or created an object in.
+    /// Class-wide accessors of run-wide objects (a loader's <c>instance</c>) read through it, so
+    /// each engine sees its own while several run in one process, one per thread or taking turns.
+    /// </summary>
+    public static Engine? Current => t_current;
+
+    /// <summary>Makes this the engine that class-wide accessors on this thread read.</summary>
+    public void MakeCurrent() => t_current = this;
+
+    /// <summary>The objects this engine holds once each (its run-wide components and values).</summary>
+    public SharedObjects Shared { get; } = new();
 
     public EngineServices Services { get; }
     public ILog Log { get; }
@@ -85,6 +102,7 @@ public sealed class Engine
     /// <summary>Creates an empty object at the root of the active scene (or under <paramref name="parent"/>).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        t_current = this;
         var obj = new SceneObject(this, name, parent is null ? Scenes.SceneForNewObjects : parent.Scene);
         if (parent is null)
             _roots.Add(obj);
@@ -293,6 +311,7 @@ public sealed class Engine
     /// <summary>Runs one frame: <paramref name="deltaSeconds"/> of real time have passed since the last one.</summary>
     public void Frame(float deltaSeconds, in InputFrame input)
     {
+        t_current = this;
         FrameCount++;
         Time.Advance(deltaSeconds);
         Input.BeginFrame(input, this);
@@ -343,16 +362,21 @@ public sealed class Engine
     /// <summary>Ends the frame after drawing: end-of-frame routines, destroys, then scene loads.</summary>
     public void EndFrame()
     {
+        t_current = this;
         Routines.ResumeEndOfFrame();
         ProcessDelayedDestroys();
         ProcessDestroyQueue();
         Scenes.ProcessPendingLoads();
-        Prefs.OnFrameEnd(Time.realtimeSinceStartup);
+        Prefs.OnFrameEnd((float)Time.realtimeSinceStartup);
         Assets.OnFrameEnd();
     }
 
     /// <summary>Draws the current state. May be skipped (headless) without changing game behaviour.</summary>
-    public void Render(IRenderer renderer, RenderStats? stats = null) => RenderPass.Draw(this, renderer, stats);
+    public void Render(IRenderer renderer, RenderStats? stats = null)
+    {
+        t_current = this;
+        RenderPass.Draw(this, renderer, stats);
+    }
 
     private void RunPendingStarts()
     {
@@ -399,7 +423,7 @@ public sealed class Engine
     {
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            (SceneObject obj, float at) = _delayedDestroys[i];
+            (SceneObject obj, double at) = _delayedDestroys[i];
             if (obj.IsDestroyed)
             {
                 _delayedDestroys.RemoveAt(i);
@@ -462,6 +486,7 @@ public sealed class Engine
     /// <summary>The window lost (true) or regained (false) focus.</summary>
     public void Pause(bool paused)
     {
+        t_current = this;
         RebuildLiveListIfNeeded();
         foreach (Component c in AllActiveComponents())
             SafeCall(c, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false));
@@ -473,6 +498,7 @@ public sealed class Engine
     /// <summary>The window is closing.</summary>
     public void Quit()
     {
+        t_current = this;
         foreach (Component c in AllActiveComponents())
             SafeCall(c, static x => x.OnApplicationQuit());
         Prefs.Flush();

@@ -70,7 +70,7 @@ public sealed class EffectPool
                 return null;
         }
         e.InUse = true;
-        e.ReturnAt = float.PositiveInfinity;
+        e.ReturnAt = double.PositiveInfinity;
         _inUse.Add(e);
         SceneObject obj = e.SceneObject;
         obj.SetActive(true);
@@ -134,7 +134,7 @@ public sealed class EffectPool
         for (int i = 0; i < _systems.Count; i++)
             _systems[i].Simulate(scaled, real);
 
-        float now = _engine.Time.time;
+        double now = _engine.Time.time;
         for (int i = _inUse.Count - 1; i >= 0; i--)
         {
             PooledEffect e = _inUse[i];

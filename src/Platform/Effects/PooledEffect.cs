@@ -14,6 +14,6 @@ public sealed class PooledEffect : Component
     public bool InUse { get; internal set; }
 
     /// <summary>Game time at which the pool takes it back by itself, if set with <see cref="EffectPool.ReturnAfter"/>.</summary>
-    internal float ReturnAt = float.PositiveInfinity;
+    internal double ReturnAt = double.PositiveInfinity;
 
 }

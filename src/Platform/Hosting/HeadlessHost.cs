@@ -5,6 +5,7 @@ using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Storage;
+using Pelloria.Platform.Testing;
 using Pelloria.Platform.UI;
 
 namespace Pelloria.Platform.Hosting;
@@ -35,8 +36,8 @@ public sealed class HeadlessHost : IDisposable
         Http = new ScriptedHttp();
         Browser = new RecordingBrowser(Log);
         Renderer = new HeadlessRenderer();
-        float now = 0;
-        Audio = new SilentAudioDevice(() => now);
+        double now = 0;
+        Audio = new SilentAudioDevice(() => (float)now);
         IPreferences prefs = options.Preferences?.Invoke(Data, Log) ?? new MemoryPreferences();
         Engine = new Engine(new EngineServices(
             Log, Clock, new GameRandom(options.Seed), prefs, Data,
@@ -63,7 +64,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>When set, the local clock moves with game time (meta-game timers in tests).</summary>
     public bool ClockFollowsGameTime { get; set; }
 
-    public float Time => Engine.Time.time;
+    /// <summary>Game time since start, in seconds, as tests compare it; <c>Engine.Time.time</c> is the exact total.</summary>
+    public float Time => (float)Engine.Time.time;
 
     /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
     public void Step()
@@ -87,7 +89,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
     public void RunFor(float seconds)
     {
-        float end = Engine.Time.time + seconds - (FrameSeconds * 0.01f);
+        double end = Engine.Time.time + seconds - (FrameSeconds * 0.01f);
         while (Engine.Time.time < end)
             Step();
     }
@@ -95,7 +97,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until the condition holds; throws when it has not within <paramref name="timeoutSeconds"/>.</summary>
     public void RunUntil(Func<bool> condition, float timeoutSeconds = 30f, string? what = null)
     {
-        float end = Engine.Time.time + timeoutSeconds;
+        double end = Engine.Time.time + timeoutSeconds;
         while (!condition())
         {
             if (Engine.Time.time >= end)

@@ -59,6 +59,7 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once (for start-up and tests, outside a frame).</summary>
     public void LoadNow(string name, bool additive = false)
     {
+        _engine.MakeCurrent();
         if (!_builders.TryGetValue(name, out Action<Engine>? build))
         {
             _engine.Log.Error($"Scene \"{name}\" does not exist.");

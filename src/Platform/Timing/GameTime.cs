@@ -2,7 +2,8 @@ namespace Pelloria.Platform.Timing;
 
 /// <summary>
 /// Frame time. <see cref="deltaTime"/> and <see cref="time"/> are game time (scaled by
-/// <see cref="timeScale"/>); the real-time values ignore the scale.
+/// <see cref="timeScale"/>); the real-time values ignore the scale. The totals are doubles, so hours
+/// of play still tell milliseconds apart; a frame's delta is small and stays a float.
 /// </summary>
 public sealed class GameTime
 {
@@ -18,8 +19,8 @@ public sealed class GameTime
 
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
-    public float time { get; private set; }
-    public float realtimeSinceStartup { get; private set; }
+    public double time { get; private set; }
+    public double realtimeSinceStartup { get; private set; }
     public int frameCount { get; private set; }
 
     internal void Advance(float realDelta)

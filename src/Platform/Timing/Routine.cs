@@ -7,7 +7,7 @@ public sealed class Routine
 {
     internal readonly List<IEnumerator<Wait>> Stack = new(4);
     internal Wait Current;
-    internal float WakeAt;
+    internal double WakeAt;
 
     /// <summary>Frame in which the routine reached its current wait.</summary>
     internal long WaitFrame;

@@ -48,16 +48,3 @@ public readonly struct Wait
     /// <summary>Until a separately started routine has finished or been stopped.</summary>
     public static Wait For(Routine routine) => new(WaitKind.Routine, other: routine);
 }
-
-internal enum WaitKind : byte
-{
-    NextFrame,
-    Seconds,
-    RealSeconds,
-    EndOfFrame,
-    FixedStep,
-    Until,
-    While,
-    Nested,
-    Routine,
-}

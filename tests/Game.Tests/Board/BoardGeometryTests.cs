@@ -3,7 +3,6 @@ using Pelloria.Game.Match3;
 
 namespace Pelloria.Game.Tests.Match3;
 
-[Collection(SharedInstancesCollection.Name)]
 public sealed class BoardGeometryTests
 {
     private static TinyLevel Filled(int rows, int cols) =>

@@ -7,7 +7,6 @@ using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Match3;
 
-[Collection(SharedInstancesCollection.Name)]
 public sealed class LevelStartTests
 {
     // A collectible level: collect columns 1 and 3 (column 3 has no floor in the bottom row) and the

@@ -3,7 +3,6 @@ using Pelloria.Game.Match3;
 namespace Pelloria.Game.Tests.Match3;
 
 /// <summary>The special item each shape of run leaves behind when the cascade clears it.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class MatchShapeTests
 {
     public static TheoryData<string, string[], (int i, int j, ITEM_TYPE next)[]> Shapes => new()

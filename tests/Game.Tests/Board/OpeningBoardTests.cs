@@ -3,7 +3,6 @@ using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Match3;
 
-[Collection(SharedInstancesCollection.Name)]
 public sealed class OpeningBoardTests
 {
     // Random cells around a fixed cross of colour 2; blue is drawn 20 times as often as the others, so

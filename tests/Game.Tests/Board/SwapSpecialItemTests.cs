@@ -3,7 +3,6 @@ using Pelloria.Game.Match3;
 namespace Pelloria.Game.Tests.Match3;
 
 /// <summary>The special item a player's swap makes, decided right after the two items changed cells.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class SwapSpecialItemTests
 {
     public static TheoryData<string, string[], (int i, int j), (int i, int j), (int i, int j, ITEM_TYPE next)[]> Swaps => new()

@@ -5,7 +5,6 @@ using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Tests.Match3;
 
-[Collection(SharedInstancesCollection.Name)]
 public sealed class TileBorderTests
 {
     public static TheoryData<string[], int, int, string[]> Pieces => new()

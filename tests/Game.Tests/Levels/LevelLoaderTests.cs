@@ -8,7 +8,6 @@ using Pelloria.Platform.Services;
 namespace Pelloria.Game.Tests.Levels;
 
 /// <summary>The loader as the game runs it: a component on the headless engine reading level files from a resources folder.</summary>
-[Collection("Shared game instances")]
 public sealed class LevelLoaderTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pelloria-levels-" + Guid.NewGuid().ToString("N"));
@@ -20,7 +19,6 @@ public sealed class LevelLoaderTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
         _host = new HeadlessHost(new HeadlessOptions { ResourcesRoot = _root, Seed = 42 });
         _loader = _host.Engine.CreateObject("LevelLoader").AddComponent<LevelLoader>();
-        Configure.language = "en";
     }
 
     public void Dispose()

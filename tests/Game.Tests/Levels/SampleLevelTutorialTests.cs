@@ -9,7 +9,6 @@ namespace Pelloria.Game.Tests.Levels;
 /// those swaps a real match (or a special pair), and leave the special item a step talks about on
 /// the cell the next step points at. Played on the real board, by dragging like a player.
 /// </summary>
-[Collection("Shared game instances")]
 public sealed class SampleLevelTutorialTests
 {
     public static TheoryData<int, (int from, int to, int cell, ITEM_TYPE made)[]> Lessons => new()

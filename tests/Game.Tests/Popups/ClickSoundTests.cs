@@ -1,11 +1,9 @@
 using Pelloria.Game.Shell.Audio;
-using Pelloria.Game.Tests.Match3;
 using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Tests.Popups;
 
-/// <summary>The kit's buttons play the shared audio manager's click, which lives in a class-wide instance.</summary>
-[Collection(SharedInstancesCollection.Name)]
+/// <summary>The kit's buttons play the click of their engine's audio manager.</summary>
 public sealed class ClickSoundTests
 {
     [Theory]
@@ -14,22 +12,15 @@ public sealed class ClickSoundTests
     public void A_kit_button_plays_the_click_sound_once_per_click_while_sound_is_on(int soundOn, int clicks)
     {
         using var stage = new PopupStage(prefs => prefs.SetInt("sound_on", soundOn));
-        AudioManager.instance = null;
         SceneObject manager = stage.Engine.CreateObject("AudioManager");
         manager.AddComponent<AudioManager>();
-        try
-        {
-            SceneObject dialog = stage.DialogOpener.OpenPopup()!;
-            stage.LetItOpen();
-            stage.Host.TapObject(stage.Child(dialog, "Panel/Ok"));
-            stage.Host.RunFor(0.15f);
 
-            Assert.Equal(1, stage.OkClicks);
-            Assert.Equal(clicks, stage.Host.Audio.Played.Count(p => p.clip == "buttonClick"));
-        }
-        finally
-        {
-            AudioManager.instance = null;
-        }
+        SceneObject dialog = stage.DialogOpener.OpenPopup()!;
+        stage.LetItOpen();
+        stage.Host.TapObject(stage.Child(dialog, "Panel/Ok"));
+        stage.Host.RunFor(0.15f);
+
+        Assert.Equal(1, stage.OkClicks);
+        Assert.Equal(clicks, stage.Host.Audio.Played.Count(p => p.clip == "buttonClick"));
     }
 }

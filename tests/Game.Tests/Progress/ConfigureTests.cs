@@ -6,7 +6,6 @@ using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Tests.Progress;
 
-[Collection("Shared game instances")]
 public sealed class ConfigureTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();
@@ -15,7 +14,6 @@ public sealed class ConfigureTests : IDisposable
     public ConfigureTests()
     {
         _host = new HeadlessHost(new HeadlessOptions { Preferences = (_, _) => _prefs });
-        Configure.language = "en";
     }
 
     public void Dispose()
@@ -24,7 +22,6 @@ public sealed class ConfigureTests : IDisposable
             _host.Engine.Destroy(c.SceneObject);
         _host.Step();
         _host.Dispose();
-        Configure.language = "en";
     }
 
     private Configure Create() => _host.Engine.CreateObject("Configure").AddComponent<Configure>();
@@ -46,6 +43,19 @@ public sealed class ConfigureTests : IDisposable
         Assert.False(configure.videoRate);
         Assert.True(configure.rewardedAds);
         Assert.Equal(200, configure.settings.newPlayer.startCoins);
+    }
+
+    [Fact]
+    public void Tuning_values_are_read_from_the_settings_and_offer_declines_count_on_from_them()
+    {
+        var given = GameSettings.Defaults with { swapTime = 0.5f, keepPlayingCost = 42, videoLifeNoCount = 2 };
+        Configure configure = _host.Engine.CreateObject("Configure").AddComponent(new Configure(given));
+
+        configure.videoLifeNoCount++;
+
+        Assert.Same(given, configure.settings);
+        Assert.Equal((0.5f, 42), (configure.swapTime, configure.keepPlayingCost));
+        Assert.Equal((3, 2), (configure.videoLifeNoCount, configure.settings.videoLifeNoCount));
     }
 
     [Fact]

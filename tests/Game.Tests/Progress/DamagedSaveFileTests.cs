@@ -6,7 +6,6 @@ using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Tests.Progress;
 
-[Collection("Shared game instances")]
 public sealed class DamagedSaveFileTests : IDisposable
 {
     private static readonly string[] Counters =

@@ -5,7 +5,6 @@ using Pelloria.Game.Progress.SaveFile;
 namespace Pelloria.Game.Tests.Progress;
 
 // GameData publishes a class-wide instance, so these tests run apart from other tests that make one.
-[Collection("Shared game instances")]
 public sealed class GameDataTests : IDisposable
 {
     private readonly SaveFolder _folder = new();

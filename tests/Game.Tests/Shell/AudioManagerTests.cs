@@ -8,7 +8,6 @@ using Pelloria.Platform.Hosting;
 namespace Pelloria.Game.Tests.Shell;
 
 /// <summary>The sound events' cool-downs, the sound and music switches, and the voices by language.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class AudioManagerTests
 {
     /// <summary>A host with the shared audio manager and, for each clip, a short sound of that name.</summary>
@@ -79,18 +78,12 @@ public sealed class AudioManagerTests
     [InlineData("tr", "amazing_tr")]
     public void The_encouragement_voices_speak_turkish_only_for_turkish(string language, string clip)
     {
-        string was = Configure.language;
         (HeadlessHost host, AudioManager audio) = Open();
-        try
+        using (host)
         {
             Configure.language = language;
             audio.amazingAudio();
             Assert.Equal([clip], host.Audio.Played.Select(p => p.clip));
-        }
-        finally
-        {
-            Configure.language = was;
-            host.Dispose();
         }
     }
 

@@ -5,7 +5,6 @@ using Pelloria.Game.Tests.Match3;
 namespace Pelloria.Game.Tests.Turn;
 
 /// <summary>Clearing, falling, refilling and the end of the turn.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class CascadeTests
 {
     [Fact]

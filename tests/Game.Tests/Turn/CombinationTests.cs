@@ -5,7 +5,6 @@ using static Pelloria.Game.Tests.Turn.Waves;
 namespace Pelloria.Game.Tests.Turn;
 
 /// <summary>Two specials swapped together, and a rainbow item swapped with a cookie.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class CombinationTests
 {
     private const int N = 7;

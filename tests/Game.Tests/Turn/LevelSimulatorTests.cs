@@ -7,7 +7,6 @@ namespace Pelloria.Game.Tests.Turn;
 /// The level builders' bot: it plays a small level by dragging standing swaps, stops for the right
 /// reason, leaves a settled board behind and replays a seed exactly.
 /// </summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class LevelSimulatorTests : IDisposable
 {
     private static readonly string[] RandomBoard = ["r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r"];

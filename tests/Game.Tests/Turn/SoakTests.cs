@@ -8,7 +8,6 @@ namespace Pelloria.Game.Tests.Turn;
 /// that the board settled in good time and is consistent: all counters back to 0, every item where
 /// its cell says it is.
 /// </summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class SoakTests
 {
     private const int TurnsPerLevel = 30;

@@ -5,7 +5,6 @@ using static Pelloria.Game.Tests.Turn.Waves;
 namespace Pelloria.Game.Tests.Turn;
 
 /// <summary>What each special item destroys when it goes, and the destroy lifecycle of the things it hits.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class SpecialItemTests
 {
     private static string[] Board9(params (int i, string row)[] rows)

@@ -3,7 +3,6 @@ using Pelloria.Game.Tests.Match3;
 
 namespace Pelloria.Game.Tests.Turn;
 
-[Collection(SharedInstancesCollection.Name)]
 public sealed class StandingSwapsTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Pelloria.Game.Tests.Match3;
 namespace Pelloria.Game.Tests.Turn;
 
 /// <summary>Touching, dragging and swapping, and what a swap costs.</summary>
-[Collection(SharedInstancesCollection.Name)]
 public sealed class SwapTests
 {
     // The top row has no floor, so nothing refills and every cascade is exact.

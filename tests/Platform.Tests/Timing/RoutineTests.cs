@@ -22,6 +22,31 @@ public class RoutineTests : IDisposable
     private long Frame => _host.Engine.FrameCount;
 
     [Fact]
+    public void After_hours_of_play_the_clock_and_timed_waits_keep_their_milliseconds()
+    {
+        // A tenth of a second is not exact in binary: a float total would be seconds off by now.
+        using var host = new HeadlessHost(new HeadlessOptions { FrameSeconds = 0.1f, Render = false });
+        Probe owner = host.Engine.CreateObject("Owner").AddComponent(new Probe());
+        const int ThreeHours = 3 * 60 * 60 * 10;
+        host.RunFrames(ThreeHours);
+
+        Assert.InRange(host.Engine.Time.time - (ThreeHours * (double)0.1f), -0.001, 0.001);
+        Assert.InRange(host.Engine.Time.realtimeSinceStartup - host.Engine.Time.time, -0.001, 0.001);
+
+        long start = host.Engine.FrameCount;
+        long wokeAt = 0;
+        owner.StartRoutine(WakeAfter(0.25f, () => wokeAt = host.Engine.FrameCount));
+        host.RunFrames(5);
+        Assert.Equal(start + 3, wokeAt);
+    }
+
+    private static IEnumerator<Wait> WakeAfter(float seconds, Action woke)
+    {
+        yield return Wait.Seconds(seconds);
+        woke();
+    }
+
+    [Fact]
     public void Game_seconds_follow_the_time_scale_and_real_seconds_do_not()
     {
         _host.Engine.Time.timeScale = 0.5f;

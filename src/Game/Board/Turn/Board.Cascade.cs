@@ -141,7 +141,7 @@ public sealed partial class Board
 
     private IEnumerator<Wait> WaitUntilNone(Func<int> counter, Action putRight, string name, bool endOfFrame)
     {
-        float giveUpAt = Engine.Time.time + MaxCounterWaitSeconds;
+        double giveUpAt = Engine.Time.time + MaxCounterWaitSeconds;
         while (counter() > 0)
         {
             if (Engine.Time.time >= giveUpAt)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using Pelloria.Platform.Services;
 
@@ -48,6 +49,31 @@ internal sealed class SettingsReader
         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
             return v.GetBoolean();
         return Bad(key, v, "true or false", fallback);
+    }
+
+    /// <summary>
+    /// A new <typeparamref name="T"/> with every property marked <see cref="SettingAttribute"/> read
+    /// from the key of its name; a faulty or missing entry takes the value of <paramref name="defaults"/>
+    /// and is reported.
+    /// </summary>
+    public T ReadMarked<T>(T defaults) where T : class, new()
+    {
+        var read = new T();
+        foreach (PropertyInfo property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.GetCustomAttribute<SettingAttribute>() is not { } range)
+                continue;
+            object fallback = property.GetValue(defaults)!;
+            object value = fallback switch
+            {
+                float f => Float(property.Name, f, (float)range.Min, (float)range.Max),
+                int i => Int(property.Name, i, (int)range.Min, (int)range.Max),
+                bool b => Bool(property.Name, b),
+                _ => throw new NotSupportedException($"Setting \"{property.Name}\": values are float, int or bool, not {property.PropertyType.Name}."),
+            };
+            property.SetValue(read, value);
+        }
+        return read;
     }
 
     /// <summary>A nested object, or null (reported) when it is missing or not an object.</summary>

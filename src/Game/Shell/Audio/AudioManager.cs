@@ -1,7 +1,6 @@
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Timing;
-using Pelloria.Game.Progress;
 
 namespace Pelloria.Game.Shell.Audio;
 
@@ -13,7 +12,8 @@ namespace Pelloria.Game.Shell.Audio;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? instance;
+    /// <summary>The instance of the engine running on this thread (each engine has its own).</summary>
+    public static AudioManager? instance => SharedInstance.Current<AudioManager>();
 
     public AudioSource efxSource = null!;
 
@@ -35,7 +35,7 @@ public sealed class AudioManager : Component
 
     public override void Awake()
     {
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!SharedInstance.Claim(this))
             return;
         efxSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         PrepareClips();
@@ -43,7 +43,7 @@ public sealed class AudioManager : Component
 
     public override void OnDestroy()
     {
-        SharedInstance.Release(ref instance, this);
+        SharedInstance.Release(this);
     }
 
     /// <summary>The clip of every event, named like its field.</summary>
@@ -201,5 +201,5 @@ public sealed class AudioManager : Component
         if (Turkish) Play(ref nice_tr, nameof(nice_tr)); else Play(ref nice, nameof(nice));
     }
 
-    private static bool Turkish => Configure.language == "tr";
+    private bool Turkish => InterfaceLanguage.Of(Engine) == InterfaceLanguage.Turkish;
 }

@@ -19,7 +19,8 @@ public sealed class BackgroundMusic : Component
 
     public const string ObjectName = "BackgroundMusic";
 
-    public static BackgroundMusic? Instance;
+    /// <summary>The music of the engine running on this thread: the one that woke last.</summary>
+    public static BackgroundMusic? Instance => SharedInstance.Current<BackgroundMusic>();
 
     public AudioSource[] audioSources = [];
 
@@ -35,7 +36,7 @@ public sealed class BackgroundMusic : Component
 
     public override void Awake()
     {
-        Instance = this;
+        Engine.Shared.Set(this);
         var sources = new List<AudioSource>();
         SceneObject.GetComponents(sources);
         audioSources = [.. sources];
@@ -52,8 +53,7 @@ public sealed class BackgroundMusic : Component
 
     public override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Engine.Shared.Remove(this);
     }
 
     /// <summary>Starts a track chosen uniformly (the same one may come twice in a row).</summary>

@@ -1,4 +1,4 @@
-using Pelloria.Game.Progress;
+using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Shell.Localization;
 
@@ -10,9 +10,9 @@ namespace Pelloria.Game.Shell.Localization;
 /// </summary>
 public static class LocalizedText
 {
-    /// <summary>The text for the current interface language.</summary>
+    /// <summary>The text for the interface language of the engine running on this thread.</summary>
     public static string Choose(string english, string turkish, string german) =>
-        Choose(Configure.language, english, turkish, german);
+        Choose(InterfaceLanguage.Of(Engine.Current), english, turkish, german);
 
     /// <summary>The text for <paramref name="language"/>.</summary>
     public static string Choose(string language, string english, string turkish, string german) => language switch

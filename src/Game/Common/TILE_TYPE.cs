@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>The floor of a cell.</summary>
 public enum TILE_TYPE

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Pelloria.Platform.Storage;
 
-namespace Pelloria.Game.Shell;
+namespace Pelloria.Game.Common;
 
 /// <summary>
 /// Every key the game keeps in the preferences store, with its type and the value a read answers

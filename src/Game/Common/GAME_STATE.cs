@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>Where the board is in its turn.</summary>
 public enum GAME_STATE

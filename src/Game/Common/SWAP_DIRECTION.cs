@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>The side of the neighbour a dragged item is swapped with.</summary>
 public enum SWAP_DIRECTION

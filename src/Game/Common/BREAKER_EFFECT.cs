@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>How a special item explodes; combinations of two specials pick the bigger ones.</summary>
 public enum BREAKER_EFFECT

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Levels;
+namespace Pelloria.Game.Common;
 
 /// <summary>What one of a level's four target slots asks for. The values are those of the level files.</summary>
 public enum TARGET_TYPE

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>Why a <see cref="LevelSimulator"/> run stopped.</summary>
 public enum SimulationEnd

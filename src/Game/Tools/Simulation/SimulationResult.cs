@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>What one <see cref="LevelSimulator"/> run did, read from the board when it stopped.</summary>
 /// <param name="Seed">Seed of the game's random source; the same seed replays the same run.</param>

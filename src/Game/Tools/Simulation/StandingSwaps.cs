@@ -1,4 +1,6 @@
-namespace Pelloria.Game.Match3;
+using Pelloria.Game.Match3;
+
+namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>
 /// The swaps a player could make on the board as it stands and that the board would keep: two

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>The cage over an item; a caged item cannot be moved.</summary>
 public enum CAGE_TYPE

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>
 /// Every kind of board item. The values are those of the level files and come in families:

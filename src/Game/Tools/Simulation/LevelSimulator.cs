@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
 
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>
 /// A bot that plays one level in a headless host the way a player does, for level builders and
@@ -64,6 +65,8 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
     public SimulationResult Play(int maxTurns)
     {
+        // Several simulators may take turns on one thread; the board reads its own engine's loader.
+        Host.Engine.MakeCurrent();
         int played = 0;
         float longest = 0f;
         var faults = new List<string>();
@@ -88,9 +91,10 @@ public sealed class LevelSimulator : IDisposable
         if (_opened)
             return null;
         _opened = true;
-        if (LevelLoader.instance?.level != _level)
+        LevelLoader? loader = Host.Engine.Shared.Get<LevelLoader>();
+        if (loader?.level != _level)
         {
-            Host.Log.Error($"Level {_level} did not open (the play scene shows level {LevelLoader.instance?.level.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}).");
+            Host.Log.Error($"Level {_level} did not open (the play scene shows level {loader?.level.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}).");
             return SimulationEnd.Fault;
         }
         if (!RunUntil(() => Board.state == GAME_STATE.WAITING_USER_SWAP, OpenSeconds, "open for play")
@@ -115,12 +119,12 @@ public sealed class LevelSimulator : IDisposable
 
             StandingSwap swap = swaps[Host.Engine.Random.Range(0, swaps.Count)];
             int movesBefore = Board.moveLeft;
-            float start = Host.Time;
+            double start = Host.Engine.Time.time;
             Drag(swap);
             if (!RunUntil(() => IsSettled(Board), TurnSeconds, $"settle in turn {turn + 1}"))
                 return SimulationEnd.Timeout;
             // To the millisecond: a sum of frame steps carries float noise nobody reads.
-            longest = MathF.Max(longest, MathF.Round(Host.Time - start, 3));
+            longest = MathF.Max(longest, (float)Math.Round(Host.Engine.Time.time - start, 3));
             if (Board.moveLeft == movesBefore)
             {
                 Host.Log.Error($"Turn {turn + 1}: the swap of ({swap.from.i}, {swap.from.j}) {swap.direction} should stand but cost no move.");
@@ -146,10 +150,10 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>Runs frames until the condition holds; false (and a log line) when it has not within the time.</summary>
     private bool RunUntil(Func<bool> condition, float seconds, string what)
     {
-        float giveUpAt = Host.Time + seconds;
+        double giveUpAt = Host.Engine.Time.time + seconds;
         while (!condition())
         {
-            if (Host.Time >= giveUpAt)
+            if (Host.Engine.Time.time >= giveUpAt)
             {
                 Host.Log.Error($"The board did not {what} within {seconds:0.#} s of game time.");
                 return false;

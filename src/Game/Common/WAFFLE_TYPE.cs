@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>The waffle under an item, by the number of layers left.</summary>
 public enum WAFFLE_TYPE

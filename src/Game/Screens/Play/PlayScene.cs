@@ -1,12 +1,13 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Graphics;
 
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Screens.Play;
 
 /// <summary>
 /// The play scene: the bakery backdrop and the board, framed so the board sits in the middle of the
@@ -24,9 +25,9 @@ public static class PlayScene
 
     public const string BackgroundArt = "Backgrounds/PlayBackground";
 
-    public static void Register(Engine engine, GameStartOptions options)
+    /// <param name="firstLevel">The level asked for on the command line, or null for the usual start.</param>
+    public static void Register(Engine engine, int? firstLevel)
     {
-        int? firstLevel = options.Level;
         engine.Scenes.Register(Name, e =>
         {
             // A level asked for on the command line is played the first time the scene opens.
@@ -70,7 +71,7 @@ public static class PlayScene
     /// <summary>Loads the level asked for on the command line; the board loads the test level when there is none.</summary>
     private static void OpenLevel(Engine engine, int? level)
     {
-        if (level is not int n || LevelLoader.instance is not { } loader)
+        if (level is not int n || engine.Shared.Get<LevelLoader>() is not { } loader)
             return;
         loader.level = n;
         try

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>Which way a run search goes.</summary>
 public enum FIND_DIRECTION

@@ -1,4 +1,4 @@
-namespace Pelloria.Game.Match3;
+namespace Pelloria.Game.Common;
 
 /// <summary>The in-play boosters (1-5) and the start boosters bought before a level (6-8).</summary>
 public enum BOOSTER_TYPE
