@@ -49,7 +49,7 @@ public sealed class DataFolder : IDataFolder
             if (Directory.Exists(parent))
                 break;
         }
-        return e is UnauthorizedAccessException ? "permission to create it is denied" : e.Message.TrimEnd('.');
+        return e is UnauthorizedAccessException ? "permission to create it is denied" : $"it cannot be created ({e.Message.TrimEnd('.')})";
     }
 
     public string PathOf(string fileName)
