@@ -138,11 +138,15 @@ public static class Program
         string folder = Path.Combine(resourcesRoot, LevelValidator.LevelsFolder);
         int levels = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Count(f => Path.GetFileName(f) != LevelTileset.FileName) : 0;
         string checkedWhat = $"{levels} level file{(levels == 1 ? "" : "s")} and the tileset in {folder}";
-        int faulty = defects.Select(d => d.file).Distinct().Count();
-        Console.WriteLine(defects.Count == 0
-            ? $"Checked {checkedWhat}: no defects."
-            : $"Checked {checkedWhat}: {defects.Count} defect{(defects.Count == 1 ? "" : "s")} in {faulty} file{(faulty == 1 ? "" : "s")}.");
-        return defects.Count == 0 ? 0 : 1;
+        // Advisory lines are shown but pass: the game opens those levels and plays them.
+        List<LevelDefect> refused = [.. defects.Where(d => !d.advisory)];
+        int warnings = defects.Count - refused.Count;
+        int faulty = refused.Select(d => d.file).Distinct().Count();
+        string warned = warnings == 0 ? "" : $", {warnings} warning{(warnings == 1 ? "" : "s")}";
+        Console.WriteLine(refused.Count == 0
+            ? $"Checked {checkedWhat}: no defects{warned}."
+            : $"Checked {checkedWhat}: {refused.Count} defect{(refused.Count == 1 ? "" : "s")} in {faulty} file{(faulty == 1 ? "" : "s")}{warned}.");
+        return refused.Count == 0 ? 0 : 1;
     }
 
     /// <summary>

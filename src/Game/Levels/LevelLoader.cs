@@ -98,6 +98,10 @@ public sealed class LevelLoader : Component
         try
         {
             read = LevelParser.Parse(level, text, names, Configure.language);
+            // The rules the level check applies: what it rejects never reaches the board.
+            IReadOnlyList<string> problems = LevelRules.Check(read);
+            if (problems.Count > 0)
+                throw new LevelLoadException(level, problems.Count == 1 ? problems[0] : $"{problems[0]} (and {problems.Count - 1} more; check-levels lists them)");
         }
         catch (LevelLoadException e)
         {
@@ -105,14 +109,8 @@ public sealed class LevelLoader : Component
             throw;
         }
         Apply(read);
-
-        // No level should ship like this (the level check rejects it), but play must go on if one does.
-        if (usingCookies.Count == 0)
-            Engine.Log.Warning($"Level {level}: no colour is in play; new items take any of the six colours evenly.");
-        else if (!HasPositiveWeight(cookieWeight))
-            Engine.Log.Warning($"Level {level}: no colour in play has a positive weight; new items take the colours in play evenly.");
-        if (usingGingerbreads.Count > 0 && !HasPositiveWeight(gingerbreadWeight))
-            Engine.Log.Warning($"Level {level}: no gingerbread colour has a positive weight; new gingerbread men take the allowed colours evenly.");
+        foreach (string advice in LevelRules.Advice(read))
+            Engine.Log.Warning($"Level {level}: {advice}");
     }
 
     /// <summary>Empties the layers, colour lists and markers and clears the targets and limits.</summary>
@@ -231,13 +229,5 @@ public sealed class LevelLoader : Component
         if (usingGingerbreads.Count == 0)
             return ITEM_TYPE.GINGERBREAD_1 + (RandomColor() - 1);
         return WeightedDraw.Pick(usingGingerbreads, gingerbreadWeight, Engine.Random);
-    }
-
-    private static bool HasPositiveWeight(List<int> weights)
-    {
-        foreach (int w in weights)
-            if (w > 0)
-                return true;
-        return false;
     }
 }
