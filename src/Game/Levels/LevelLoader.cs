@@ -66,6 +66,9 @@ public sealed class LevelLoader : Component
     /// <summary>The level last loaded successfully, as read from its file (null before the first load).</summary>
     public LevelDefinition? definition { get; private set; }
 
+    /// <summary>Why the last <see cref="LoadLevel"/> left its level unloaded, in words; null after a load that worked.</summary>
+    public string? loadProblem { get; private set; }
+
     public override void Awake()
     {
         if (!SharedInstance.Claim(ref instance, this))
@@ -87,10 +90,24 @@ public sealed class LevelLoader : Component
     {
         if (debug)
             level = TestLevel;
-        string? text = Engine.Resources.LoadText("Levels/" + level.ToString(CultureInfo.InvariantCulture));
+        loadProblem = null;
+        string path = "Levels/" + level.ToString(CultureInfo.InvariantCulture);
+        string? text;
+        try
+        {
+            text = Engine.Resources.LoadText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is there but cannot be read: the same as a missing one for the game.
+            Engine.Log.Error($"{MissingLevelMessage}: {path} cannot be read ({e.Message})");
+            loadProblem = $"its file {path}.json cannot be read";
+            return;
+        }
         if (text is null)
         {
             Engine.Log.Error(MissingLevelMessage);
+            loadProblem = $"there is no level file {path}.json";
             return;
         }
 
@@ -106,11 +123,31 @@ public sealed class LevelLoader : Component
         catch (LevelLoadException e)
         {
             Engine.Log.Error(e.Message);
+            loadProblem = e.Problem;
             throw;
         }
         Apply(read);
         foreach (string advice in LevelRules.Advice(read))
             Engine.Log.Warning($"Level {level}: {advice}");
+    }
+
+    /// <summary>
+    /// Loads level <paramref name="number"/> as <see cref="LoadLevel"/> does, but answers instead of
+    /// throwing: false with the reason (already logged) when the level cannot be played.
+    /// </summary>
+    public bool TryLoadLevel(int number, out string problem)
+    {
+        level = number;
+        try
+        {
+            LoadLevel(false);
+        }
+        catch (LevelLoadException)
+        {
+            // Logged and kept in loadProblem.
+        }
+        problem = loadProblem ?? "";
+        return loadProblem is null;
     }
 
     /// <summary>Empties the layers, colour lists and markers and clears the targets and limits.</summary>
