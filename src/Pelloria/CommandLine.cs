@@ -25,7 +25,7 @@ public static class CommandLine
 
     private static readonly Command CheckLevels = new("check-levels", "check every level file and the shared tileset with the rules the game opens them by, print one line per defect and a summary; exit code 1 when there is a defect");
 
-    private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error, naming its seed");
+    private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error (a watchdog or bound that fired), naming its seed");
 
     private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50)");
 
@@ -39,7 +39,7 @@ public static class CommandLine
 
     private static readonly Option<int?> Seed = Whole("--seed", "N", int.MinValue, int.MaxValue, "seed of the game's random source (a seed and the same inputs replay a play exactly; simulate: the first run's, default 1)");
 
-    private static readonly Option<int?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999)");
+    private static readonly Option<int?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999; when that cannot open either, the screen says so and the exit code is 1)");
 
     private static readonly Option<(int width, int height)?> Size = WindowSize();
 
@@ -51,7 +51,7 @@ public static class CommandLine
 
     private static readonly Option<bool> ExitAfterFirstFrame = Flag("--exit-after-first-frame", "exit once the first frame is on screen (start-up measurements)");
 
-    private static readonly Option<bool> Help = Flag("--help", "list the options", "-h");
+    private static readonly Option<bool> Help = Flag("--help", "list the options (also `-h`)", "-h");
 
     private static readonly RootCommand Root = BuildRoot();
 
