@@ -27,7 +27,7 @@ public static class GameSetup
         RegisterSounds(engine);
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
-        PlayScene.Register(engine, options.Level);
+        PlayScene.Register(engine, options.Level, options.CannotPlay);
     }
 
     /// <summary>The scene to load first.</summary>

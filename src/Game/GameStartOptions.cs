@@ -5,4 +5,7 @@ public sealed record GameStartOptions
 {
     /// <summary>Open the play scene straight on this level (<c>--level N</c>); null to start normally.</summary>
     public int? Level { get; init; }
+
+    /// <summary>Told when no level can be opened (not even the test level); the play scene shows why instead of a board.</summary>
+    public Action CannotPlay { get; init; } = static () => { };
 }

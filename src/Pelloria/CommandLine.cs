@@ -1,149 +1,264 @@
+using System.CommandLine;
 using System.Globalization;
+using System.Text;
 
 namespace Pelloria;
 
-/// <summary>Parses the executable's arguments.</summary>
+/// <summary>
+/// The executable's arguments, read with System.CommandLine. The modes and options below are the
+/// one table of the command line: the usage text is written from it, and the README's table must
+/// list the same rows (a test compares them).
+/// </summary>
 public static class CommandLine
 {
-    public const string Usage = """
-        Usage: pelloria [gallery | check-levels | simulate] [options]
+    /// <summary>Smallest window that still shows the portrait screen legibly.</summary>
+    public const int MinWindowWidth = 90, MinWindowHeight = 160;
 
-          gallery                  browse every template, art file, effect, font sample and sound
-          check-levels             check every level file, print each defect; exit code 1 when there is one
-          simulate --level N       a bot plays level N headless; prints each run's result as JSON
-          --turns T                turns each simulated run plays at most (default 50)
-          --runs R                 simulated runs, seeded --seed, --seed + 1, ... (default 1)
-          --page PAGE              gallery page to open: its number or part of its title ("fonts")
-          --data-dir DIR           keep the save file, preferences and log in DIR
-          --lang CODE              interface language: en, tr or de
-          --seed N                 seed of the game's random source (simulate: of the first run, default 1)
-          --level N                open the play scene straight on level N
-          --size WxH               window size in pixels (default: 585x1040, smaller on small screens)
-          --screenshot FILE        run --after seconds of game time in steps of 1/60 s, save the frame as PNG, exit
-          --after SECONDS          game time before the screenshot or before a headless run ends (default 0)
-          --headless               run without a window for --after seconds (no drawing, no sound), then exit
-          --exit-after-first-frame exit once the first frame is on screen (start-up measurements)
-          --help                   show this text
-        """;
+    /// <summary>Largest window side: a 4K screen in either orientation. Larger sizes only cost minutes and gigabytes per frame.</summary>
+    public const int MaxWindowSide = 4096;
 
-    /// <summary>The options, or null with a message when the arguments are wrong.</summary>
+    /// <summary>Longest game time a screenshot or headless run may ask for: one hour.</summary>
+    public const float MaxAfterSeconds = 3600f;
+
+    private static readonly Command Gallery = new("gallery", "browse every template, art file, effect, font sample, the sample popups and every sound");
+
+    private static readonly Command CheckLevels = new("check-levels", "check every level file and the shared tileset with the rules the game opens them by, print one line per defect (and a warning for what the game plays through) and a summary; exit code 1 when there is a defect");
+
+    private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error (a watchdog or bound that fired), naming its seed");
+
+    private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50)");
+
+    private static readonly Option<int?> Runs = Whole("--runs", "R", 1, int.MaxValue, "simulated runs, seeded --seed, --seed + 1, ... (default 1)");
+
+    private static readonly Option<string?> Page = Text("--page", "PAGE", "gallery page to open: its number or part of its title (`fonts`, `popups`)");
+
+    private static readonly Option<string?> DataDir = Text("--data-dir", "DIR", "keep the save file, preferences, caches and log in DIR instead of the per-user data folder");
+
+    private static readonly Option<string?> Language = Choice("--lang", "CODE", ["en", "tr", "de"], "interface language: `en`, `tr` or `de`");
+
+    private static readonly Option<int?> Seed = Whole("--seed", "N", int.MinValue, int.MaxValue, "seed of the game's random source (a seed and the same inputs replay a play exactly; simulate: the first run's, default 1)");
+
+    private static readonly Option<int?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999; when that cannot open either, the screen says so and the exit code is 1)");
+
+    private static readonly Option<(int width, int height)?> Size = WindowSize();
+
+    private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "run `--after` seconds of game time in steps of 1/60 s, save the frame as a PNG and exit (works under Xvfb)");
+
+    private static readonly Option<float?> After = Seconds();
+
+    private static readonly Option<bool> Headless = Flag("--headless", "run without a window (no drawing, no sound) for `--after` seconds, then exit");
+
+    private static readonly Option<bool> ExitAfterFirstFrame = Flag("--exit-after-first-frame", "exit once the first frame is on screen (start-up measurements)");
+
+    private static readonly Option<bool> Help = Flag("--help", "list the options (also `-h`)", "-h");
+
+    private static readonly RootCommand Root = BuildRoot();
+
+    /// <summary>Every mode and option with its usage and meaning, in the order the usage text and the README list them.</summary>
+    public static IReadOnlyList<(string usage, string meaning)> Table { get; } =
+    [
+        Row(Gallery),
+        Row(CheckLevels),
+        ("simulate --level N [--turns T] [--seed S] [--runs R]", Simulate.Description!),
+        Row(Turns),
+        Row(Runs),
+        Row(Page),
+        Row(DataDir),
+        Row(Language),
+        Row(Seed),
+        Row(Level),
+        Row(Size),
+        Row(Screenshot),
+        Row(After),
+        Row(Headless),
+        Row(ExitAfterFirstFrame),
+        Row(Help),
+    ];
+
+    public static string Usage { get; } = WriteUsage();
+
+    /// <summary>The options, or null with one line saying what is wrong when the arguments are not usable.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
-        var o = new CommandLineOptions();
-        for (int i = 0; i < args.Count; i++)
+        // No response files: an argument starting with "@" is a value like any other.
+        ParseResult result = Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.GetValue(Help))
+            return new CommandLineOptions { ShowHelp = true };
+        if (result.Errors.Count > 0)
+            return Fail(result.Errors[0].Message, out error);
+
+        string mode = result.CommandResult.Command.Name;
+        var options = new CommandLineOptions
         {
-            string a = args[i];
-            string? Value()
-            {
-                if (i + 1 < args.Count)
-                    return args[++i];
-                return null;
-            }
-            switch (a)
-            {
-                case "gallery":
-                    o = o with { Gallery = true };
-                    break;
-                case "check-levels":
-                    o = o with { CheckLevels = true };
-                    break;
-                case "simulate":
-                    o = o with { Simulate = true };
-                    break;
-                case "--turns":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int turns) || turns < 1)
-                        return Fail("--turns needs a number of turns (1 or more).", out error);
-                    o = o with { Turns = turns };
-                    break;
-                case "--runs":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int runs) || runs < 1)
-                        return Fail("--runs needs a number of runs (1 or more).", out error);
-                    o = o with { Runs = runs };
-                    break;
-                case "--help" or "-h":
-                    o = o with { ShowHelp = true };
-                    break;
-                case "--headless":
-                    o = o with { Headless = true };
-                    break;
-                case "--exit-after-first-frame":
-                    o = o with { ExitAfterFirstFrame = true };
-                    break;
-                case "--page":
-                    string? page = Value();
-                    if (string.IsNullOrWhiteSpace(page))
-                        return Fail("--page needs a page number or title.", out error);
-                    o = o with { GalleryPage = page };
-                    break;
-                case "--data-dir":
-                    string? dir = Value();
-                    if (string.IsNullOrWhiteSpace(dir))
-                        return Fail("--data-dir needs a folder.", out error);
-                    o = o with { DataDir = dir };
-                    break;
-                case "--lang":
-                    string? lang = Value()?.ToLowerInvariant();
-                    if (lang is not ("en" or "tr" or "de"))
-                        return Fail("--lang takes en, tr or de.", out error);
-                    o = o with { Language = lang };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
-                        return Fail("--seed needs a whole number.", out error);
-                    o = o with { Seed = seed };
-                    break;
-                case "--level":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int level) || level < 1)
-                        return Fail("--level needs a level number (1 or more).", out error);
-                    o = o with { Level = level };
-                    break;
-                case "--size":
-                    if (ParseSize(Value()) is not (int, int) size)
-                        return Fail("--size takes WIDTHxHEIGHT, for example 540x960.", out error);
-                    o = o with { WindowSize = size };
-                    break;
-                case "--screenshot":
-                    string? file = Value();
-                    if (string.IsNullOrWhiteSpace(file))
-                        return Fail("--screenshot needs a PNG file name.", out error);
-                    o = o with { ScreenshotPath = file };
-                    break;
-                case "--after":
-                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float after) || after < 0 || float.IsNaN(after))
-                        return Fail("--after needs a number of seconds (0 or more).", out error);
-                    o = o with { AfterSeconds = after };
-                    break;
-                default:
-                    return Fail($"Unknown argument \"{a}\".", out error);
-            }
-        }
-        return Check(o, out error);
+            Gallery = mode == Gallery.Name,
+            CheckLevels = mode == CheckLevels.Name,
+            Simulate = mode == Simulate.Name,
+            Turns = result.GetValue(Turns),
+            Runs = result.GetValue(Runs),
+            GalleryPage = result.GetValue(Page),
+            DataDir = result.GetValue(DataDir),
+            Language = result.GetValue(Language)?.ToLowerInvariant(),
+            Seed = result.GetValue(Seed),
+            Level = result.GetValue(Level),
+            WindowSize = result.GetValue(Size),
+            ScreenshotPath = result.GetValue(Screenshot),
+            AfterSeconds = result.GetValue(After) ?? 0f,
+            Headless = result.GetValue(Headless),
+            ExitAfterFirstFrame = result.GetValue(ExitAfterFirstFrame),
+        };
+        return Check(options, out error);
     }
 
-    /// <summary>The combinations the single options cannot catch: one mode at a time, and what each mode needs.</summary>
+    /// <summary>The combinations the single options cannot catch: what each mode needs and allows.</summary>
     private static CommandLineOptions? Check(CommandLineOptions o, out string? error)
     {
         error = null;
-        if ((o.Gallery ? 1 : 0) + (o.CheckLevels ? 1 : 0) + (o.Simulate ? 1 : 0) > 1)
-            return Fail("gallery, check-levels and simulate cannot be combined.", out error);
         if (o.Simulate && o.Level is null)
             return Fail("simulate needs --level N.", out error);
         if (!o.Simulate && (o.Turns is not null || o.Runs is not null))
             return Fail("--turns and --runs only apply to simulate.", out error);
+        if (!o.Gallery && o.GalleryPage is not null)
+            return Fail("--page only applies to gallery.", out error);
+        if (o.Headless && o.ScreenshotPath is not null)
+            return Fail("--screenshot needs a window; it cannot be combined with --headless.", out error);
         return o;
     }
 
-    private static (int, int)? ParseSize(string? text)
+    private static RootCommand BuildRoot()
     {
-        string[]? parts = text?.ToLowerInvariant().Split('x');
-        if (parts is not { Length: 2 }
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < 90 || h < 160 || w > 16384 || h > 16384)
-            return null;
-        return (w, h);
+        var root = new RootCommand("Pelloria, a cookie-themed match-3 puzzle game.");
+        // The default help and version options and the completion directive are replaced by the table's own.
+        root.Options.Clear();
+        root.Directives.Clear();
+        // Playing is the mode without a mode word, so the root takes no subcommand as well.
+        root.SetAction(static _ => 0);
+        root.Subcommands.Add(Gallery);
+        root.Subcommands.Add(CheckLevels);
+        root.Subcommands.Add(Simulate);
+        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        {
+            // Recursive: an option may stand before or after the mode word.
+            option.Recursive = true;
+            root.Options.Add(option);
+        }
+        return root;
     }
+
+    private static (string, string) Row(Command command) => (command.Name, command.Description!);
+
+    private static (string, string) Row(Option option) =>
+        (option.HelpName is null ? option.Name : $"{option.Name} {option.HelpName}", option.Description!);
+
+    private static string WriteUsage()
+    {
+        const int labelWidth = 26, lineWidth = 100;
+        var text = new StringBuilder("Usage: pelloria [gallery | check-levels | simulate] [options]\n\n");
+        foreach ((string usage, string meaning) in Table)
+        {
+            string label = "  " + usage;
+            var line = new StringBuilder(label.Length >= labelWidth ? label + "\n" + new string(' ', labelWidth) : label.PadRight(labelWidth));
+            int column = labelWidth;
+            foreach (string word in meaning.Replace("`", "", StringComparison.Ordinal).Split(' '))
+            {
+                if (column + word.Length + 1 > lineWidth && column > labelWidth)
+                {
+                    line.Append('\n').Append(' ', labelWidth);
+                    column = labelWidth;
+                }
+                else if (column > labelWidth)
+                {
+                    line.Append(' ');
+                    column++;
+                }
+                line.Append(word);
+                column += word.Length;
+            }
+            text.Append(line).Append('\n');
+        }
+        return text.ToString().TrimEnd('\n');
+    }
+
+    private static Option<bool> Flag(string name, string meaning, params string[] aliases) =>
+        new(name, aliases) { Description = meaning, Arity = ArgumentArity.Zero };
+
+    private static Option<string?> Text(string name, string valueName, string meaning) => new(name)
+    {
+        Description = meaning,
+        HelpName = valueName,
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            if (!string.IsNullOrWhiteSpace(value))
+                return value;
+            result.AddError($"{name} needs a {valueName}.");
+            return null;
+        },
+    };
+
+    private static Option<string?> Choice(string name, string valueName, string[] choices, string meaning) => new(name)
+    {
+        Description = meaning,
+        HelpName = valueName,
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            if (choices.Contains(value.ToLowerInvariant()))
+                return value;
+            result.AddError($"{name} takes {string.Join(", ", choices[..^1])} or {choices[^1]}, not \"{value}\".");
+            return null;
+        },
+    };
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, with a message naming the option and the range.</summary>
+    private static Option<int?> Whole(string name, string valueName, int min, int max, string meaning) => new(name)
+    {
+        Description = meaning,
+        HelpName = valueName,
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
+                return n;
+            result.AddError(min == int.MinValue
+                ? $"{name} needs a whole number, not \"{value}\"."
+                : $"{name} needs a whole number of {min} or more, not \"{value}\".");
+            return null;
+        },
+    };
+
+    private static Option<(int width, int height)?> WindowSize() => new("--size")
+    {
+        Description = $"window size in pixels, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide} (default 585x1040, smaller on small screens)",
+        HelpName = "WxH",
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            string[] parts = value.ToLowerInvariant().Split('x');
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                && w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide)
+                return (w, h);
+            result.AddError($"--size takes WIDTHxHEIGHT from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}, for example 540x960, not \"{value}\".");
+            return null;
+        },
+    };
+
+    private static Option<float?> Seconds() => new("--after")
+    {
+        Description = $"game time before the screenshot or before a headless run ends, 0 to {MaxAfterSeconds:0} seconds (default 0)",
+        HelpName = "SECONDS",
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            // NaN and the infinities parse as floats; neither is a time to wait for.
+            if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && s <= MaxAfterSeconds)
+                return s;
+            result.AddError($"--after takes a number of seconds from 0 to {MaxAfterSeconds:0}, not \"{value}\".");
+            return null;
+        },
+    };
 
     private static CommandLineOptions? Fail(string message, out string? error)
     {

@@ -11,4 +11,10 @@ public sealed record GameLaunchOptions
 
     /// <summary>Closes the game window (or ends a headless run) after the current frame.</summary>
     public Action Quit { get; init; } = static () => { };
+
+    /// <summary>
+    /// Told when there is nothing to play (not even the test level opens): the screen says why and
+    /// the program ends with exit code 1 once closed.
+    /// </summary>
+    public Action CannotPlay { get; init; } = static () => { };
 }

@@ -21,11 +21,7 @@ public static class Program
         long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         CommandLineOptions? options = CommandLine.Parse(args, out string? error);
         if (options is null)
-        {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
-        }
+            return Refuse($"{error} (pelloria --help lists the options)");
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -37,16 +33,64 @@ public static class Program
         if (options.Simulate)
             return Simulate(options);
 
-        var data = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
+        DataFolder data;
+        try
+        {
+            data = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
+        }
+        catch (DataFolderException e)
+        {
+            return Refuse(e.Message);
+        }
         string logPath = data.PathOf(LogFileName);
         RollLog(logPath);
-        using var log = new Log(logPath);
 
         IGameModule game = new PelloriaGameModule();
         IGameModule module = options.Gallery ? new GalleryModule(game, options.GalleryPage) : game;
+        return options.Headless ? RunHeadless(options, args, module, data, logPath) : RunWindow(options, args, module, data, logPath, startedAt);
+    }
+
+    /// <summary>Arguments the program cannot work with: one line on the error stream, exit code 2.</summary>
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"pelloria: {message}");
+        return 2;
+    }
+
+    private static int RunWindow(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath, long startedAt)
+    {
+        using var log = new Log(logPath);
         try
         {
-            return options.Headless ? RunHeadless(options, args, module, data, log) : RunWindow(options, args, module, data, log, startedAt);
+            using var host = new RaylibHost(new RaylibHostOptions
+            {
+                Log = log,
+                DataFolder = data,
+                OpenPreferences = () => new FilePreferences(data, log),
+                Arguments = args,
+                StartedAt = startedAt,
+                ResourcesRoot = FolderResources.DefaultRoot(),
+                Seed = options.Seed ?? Environment.TickCount,
+                WindowSize = options.WindowSize,
+                ScreenshotPath = options.ScreenshotPath,
+                ScreenshotAfterSeconds = options.AfterSeconds,
+                ExitAfterFirstFrame = options.ExitAfterFirstFrame,
+            });
+            // Compiling the level parser takes longer than parsing; do it while the window opens.
+            _ = Task.Run(() =>
+            {
+                try
+                {
+                    module.WarmUp(FolderResources.DefaultRoot(), options.Level);
+                }
+                catch (Exception)
+                {
+                    // Only a head start: the first scene does the same work for real and reports any fault.
+                }
+            });
+            bool cannotPlay = false;
+            int code = host.Run(engine => Start(engine, module, options, host.RequestClose, () => cannotPlay = true));
+            return cannotPlay ? 1 : code;
         }
         catch (Exception e)
         {
@@ -55,56 +99,34 @@ public static class Program
         }
     }
 
-    private static int RunWindow(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, Log log, long startedAt)
+    /// <summary>Runs the module without a window for the asked game time; prints how far it got. The log goes to the console and the log file.</summary>
+    private static int RunHeadless(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath)
     {
-        using var host = new RaylibHost(new RaylibHostOptions
-        {
-            Log = log,
-            DataFolder = data,
-            OpenPreferences = () => new FilePreferences(data, log),
-            Arguments = args,
-            StartedAt = startedAt,
-            ResourcesRoot = FolderResources.DefaultRoot(),
-            Seed = options.Seed ?? Environment.TickCount,
-            WindowSize = options.WindowSize,
-            ScreenshotPath = options.ScreenshotPath,
-            ScreenshotAfterSeconds = options.AfterSeconds,
-            ExitAfterFirstFrame = options.ExitAfterFirstFrame,
-        });
-        // Compiling the level parser takes longer than parsing; do it while the window opens.
-        _ = Task.Run(() =>
-        {
-            try
-            {
-                module.WarmUp(FolderResources.DefaultRoot(), options.Level);
-            }
-            catch (Exception)
-            {
-                // Only a head start: the first scene does the same work for real and reports any fault.
-            }
-        });
-        return host.Run(engine => Start(engine, module, options, host.RequestClose));
-    }
-
-    /// <summary>Runs the module without a window for the asked game time; prints how far it got.</summary>
-    private static int RunHeadless(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, Log log)
-    {
-        log.Info($"Pelloria starting headless ({string.Join(' ', args)}); data folder {data.Path}.");
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataFolder = data.Path,
+            LogFile = logPath,
             Seed = options.Seed ?? Environment.TickCount,
             EchoLog = true,
             Preferences = static (folder, log) => new FilePreferences(folder, log),
         });
-        bool quit = false;
-        Start(host.Engine, module, options, () => quit = true);
-        float end = options.AfterSeconds;
-        while (!quit && host.Time < end - (host.FrameSeconds * 0.01f))
-            host.Step();
-        host.Engine.Quit();
-        Console.WriteLine($"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\".");
-        return 0;
+        try
+        {
+            host.Log.Info($"Pelloria starting headless ({string.Join(' ', args)}); data folder {data.Path}.");
+            bool quit = false, cannotPlay = false;
+            Start(host.Engine, module, options, () => quit = true, () => cannotPlay = quit = true);
+            double end = options.AfterSeconds;
+            while (!quit && host.Time < end - (host.FrameSeconds * 0.01))
+                host.Step();
+            host.Engine.Quit();
+            Console.WriteLine($"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\".");
+            return cannotPlay ? 1 : 0;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"Pelloria stopped: {e}");
+            return 1;
+        }
     }
 
     /// <summary>Prints each defect of the level files and a summary; 1 when there is any.</summary>
@@ -116,14 +138,21 @@ public static class Program
         string folder = Path.Combine(resourcesRoot, LevelValidator.LevelsFolder);
         int levels = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Count(f => Path.GetFileName(f) != LevelTileset.FileName) : 0;
         string checkedWhat = $"{levels} level file{(levels == 1 ? "" : "s")} and the tileset in {folder}";
-        int faulty = defects.Select(d => d.file).Distinct().Count();
-        Console.WriteLine(defects.Count == 0
-            ? $"Checked {checkedWhat}: no defects."
-            : $"Checked {checkedWhat}: {defects.Count} defect{(defects.Count == 1 ? "" : "s")} in {faulty} file{(faulty == 1 ? "" : "s")}.");
-        return defects.Count == 0 ? 0 : 1;
+        // Advisory lines are shown but pass: the game opens those levels and plays them.
+        List<LevelDefect> refused = [.. defects.Where(d => !d.advisory)];
+        int warnings = defects.Count - refused.Count;
+        int faulty = refused.Select(d => d.file).Distinct().Count();
+        string warned = warnings == 0 ? "" : $", {warnings} warning{(warnings == 1 ? "" : "s")}";
+        Console.WriteLine(refused.Count == 0
+            ? $"Checked {checkedWhat}: no defects{warned}."
+            : $"Checked {checkedWhat}: {refused.Count} defect{(refused.Count == 1 ? "" : "s")} in {faulty} file{(faulty == 1 ? "" : "s")}{warned}.");
+        return refused.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Plays the level with the bot once per run, seeds counting up, and prints the report as JSON; 1 when a run went wrong.</summary>
+    /// <summary>
+    /// Plays the level with the bot once per run, seeds counting up, and prints the report as JSON;
+    /// 1 when a run went wrong, each such run named by its seed on the error stream.
+    /// </summary>
     private static int Simulate(CommandLineOptions options)
     {
         int level = options.Level!.Value, turns = options.Turns ?? SimulationReport.DefaultTurns, seed = options.Seed ?? 1;
@@ -132,12 +161,14 @@ public static class Program
             runs.Add(LevelSimulator.Run(level, unchecked(seed + run), turns));
         SimulationReport report = SimulationReport.Of(level, turns, runs);
         Console.WriteLine(report.ToJson());
+        foreach (SimulationResult run in runs.Where(SimulationReport.IsFaulty))
+            Console.Error.WriteLine($"pelloria: level {level}, seed {run.Seed}: {SimulationReport.Fault(run)}");
         return report.Totals.Faulty == 0 ? 0 : 1;
     }
 
-    private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit)
+    private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit, Action cannotPlay)
     {
-        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, Quit = quit };
+        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, Quit = quit, CannotPlay = cannotPlay };
         module.Install(engine, launch);
         engine.Scenes.LoadNow(module.FirstScene(launch));
     }

@@ -67,6 +67,7 @@ public sealed class RaylibHost : IDisposable
     {
         ILog log = _options.Log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(log);
         // The main thread writes nothing to the log until this is over, so the log has one writer at a time.
         Task<(FontSelection? fonts, IPreferences prefs)> opening = Task.Run(WhileTheWindowOpens);
         try
@@ -81,7 +82,8 @@ public sealed class RaylibHost : IDisposable
         _startup.Mark("font and preferences");
 
         Engine? engine = null;
-        _audio = RaylibAudioDevice.Open(log, () => (float)(engine?.Time.realtimeSinceStartup ?? 0));
+        // Without a sound card raylib warns in its own words; the device's single warning says it for the player.
+        _audio = RaylibLog.Demoted(() => RaylibAudioDevice.Open(log, () => (float)(engine?.Time.realtimeSinceStartup ?? 0)));
         _startup.Mark("sound");
         _http = new NetHttp();
         engine = new Engine(new EngineServices(

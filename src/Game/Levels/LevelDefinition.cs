@@ -48,6 +48,12 @@ public sealed record LevelDefinition
     /// <summary>The file's own tileset: local tile id (decimal text) → tile name, in file order.</summary>
     public required IReadOnlyList<KeyValuePair<string, string>> tileset { get; init; }
 
+    /// <summary>Target slots (1–4) whose type number is none of the target kinds, with that number; such a slot reads as empty.</summary>
+    public IReadOnlyList<(int slot, int type)> unknownTargetTypes { get; init; } = [];
+
+    /// <summary>Every weight the file gives, also of colours not in play, with its key.</summary>
+    public IReadOnlyList<(string key, int weight)> allWeights { get; init; } = [];
+
     /// <summary>Tiles drawn on a layer that gives their name no meaning (they read as nothing there).</summary>
     public required IReadOnlyList<IgnoredTile> ignoredTiles { get; init; }
 }

@@ -64,6 +64,9 @@ public sealed class LevelLoader : Component
     /// <summary>The level last loaded successfully, as read from its file (null before the first load).</summary>
     public LevelDefinition? definition { get; private set; }
 
+    /// <summary>Why the last <see cref="LoadLevel"/> left its level unloaded, in words; null after a load that worked.</summary>
+    public string? loadProblem { get; private set; }
+
     public override void Awake()
     {
         if (!SharedInstance.Claim(this))
@@ -85,10 +88,24 @@ public sealed class LevelLoader : Component
     {
         if (debug)
             level = TestLevel;
-        string? text = Engine.Resources.LoadText("Levels/" + level.ToString(CultureInfo.InvariantCulture));
+        loadProblem = null;
+        string path = "Levels/" + level.ToString(CultureInfo.InvariantCulture);
+        string? text;
+        try
+        {
+            text = Engine.Resources.LoadText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is there but cannot be read: the same as a missing one for the game.
+            Engine.Log.Error($"{MissingLevelMessage}: {path} cannot be read ({e.Message})");
+            loadProblem = $"its file {path}.json cannot be read";
+            return;
+        }
         if (text is null)
         {
             Engine.Log.Error(MissingLevelMessage);
+            loadProblem = $"there is no level file {path}.json";
             return;
         }
 
@@ -96,21 +113,39 @@ public sealed class LevelLoader : Component
         try
         {
             read = LevelParser.Parse(level, text, names, InterfaceLanguage.Of(Engine));
+            // The rules the level check applies: what it rejects never reaches the board.
+            IReadOnlyList<string> problems = LevelRules.Check(read);
+            if (problems.Count > 0)
+                throw new LevelLoadException(level, problems.Count == 1 ? problems[0] : $"{problems[0]} (and {problems.Count - 1} more; check-levels lists them)");
         }
         catch (LevelLoadException e)
         {
             Engine.Log.Error(e.Message);
+            loadProblem = e.Problem;
             throw;
         }
         Apply(read);
+        foreach (string advice in LevelRules.Advice(read))
+            Engine.Log.Warning($"Level {level}: {advice}");
+    }
 
-        // No level should ship like this (the level check rejects it), but play must go on if one does.
-        if (usingCookies.Count == 0)
-            Engine.Log.Warning($"Level {level}: no colour is in play; new items take any of the six colours evenly.");
-        else if (!HasPositiveWeight(cookieWeight))
-            Engine.Log.Warning($"Level {level}: no colour in play has a positive weight; new items take the colours in play evenly.");
-        if (usingGingerbreads.Count > 0 && !HasPositiveWeight(gingerbreadWeight))
-            Engine.Log.Warning($"Level {level}: no gingerbread colour has a positive weight; new gingerbread men take the allowed colours evenly.");
+    /// <summary>
+    /// Loads level <paramref name="number"/> as <see cref="LoadLevel"/> does, but answers instead of
+    /// throwing: false with the reason (already logged) when the level cannot be played.
+    /// </summary>
+    public bool TryLoadLevel(int number, out string problem)
+    {
+        level = number;
+        try
+        {
+            LoadLevel(false);
+        }
+        catch (LevelLoadException)
+        {
+            // Logged and kept in loadProblem.
+        }
+        problem = loadProblem ?? "";
+        return loadProblem is null;
     }
 
     /// <summary>Empties the layers, colour lists and markers and clears the targets and limits.</summary>
@@ -229,13 +264,5 @@ public sealed class LevelLoader : Component
         if (usingGingerbreads.Count == 0)
             return ITEM_TYPE.GINGERBREAD_1 + (RandomColor() - 1);
         return WeightedDraw.Pick(usingGingerbreads, gingerbreadWeight, Engine.Random);
-    }
-
-    private static bool HasPositiveWeight(List<int> weights)
-    {
-        foreach (int w in weights)
-            if (w > 0)
-                return true;
-        return false;
     }
 }

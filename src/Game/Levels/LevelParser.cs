@@ -53,6 +53,8 @@ public static class LevelParser
         private readonly Dictionary<string, string> _fileTiles = new(StringComparer.Ordinal);
         private readonly List<KeyValuePair<string, string>> _fileTileOrder = [];
         private readonly List<IgnoredTile> _ignored = [];
+        private readonly List<(int slot, int type)> _unknownTargets = [];
+        private readonly List<(string key, int weight)> _weights = [];
 
         public LevelDefinition Read(JsonElement root, string language)
         {
@@ -94,7 +96,7 @@ public static class LevelParser
 
             var targets = new LevelTarget[4];
             for (int t = 0; t < 4; t++)
-                targets[t] = Target(Required(props, "target_" + (t + 1), "from the properties"), "target_" + (t + 1));
+                targets[t] = Target(Required(props, "target_" + (t + 1), "from the properties"), t + 1);
 
             int score1 = Int(Required(props, "score_1_star", "from the properties"), "\"score_1_star\"");
             int score2 = Int(Required(props, "score_2_star", "from the properties"), "\"score_2_star\"");
@@ -140,6 +142,8 @@ public static class LevelParser
                 cake = cake,
                 tileset = _fileTileOrder,
                 ignoredTiles = _ignored,
+                unknownTargetTypes = _unknownTargets,
+                allWeights = _weights,
             };
         }
 
@@ -248,6 +252,7 @@ public static class LevelParser
                 if (i >= weightPieces.Length)
                     throw Fail($"\"{weightsKey}\" has {weightPieces.Length} entries but \"{flagsKey}\" has {flags.Length}");
                 int weight = Int(weightPieces[i], $"\"{weightsKey}\" entry {i + 1}");
+                _weights.Add((weightsKey, weight));
                 if (flag != 1)
                     continue;
                 types.Add(first + (step * i));
@@ -260,12 +265,15 @@ public static class LevelParser
         /// A target slot: "type,amount" or "type,amount,extra". One piece (0, or nothing) leaves the
         /// slot empty; an unknown type reads as NONE; a fourth piece makes the extra number 0.
         /// </summary>
-        private LevelTarget Target(JsonElement value, string key)
+        private LevelTarget Target(JsonElement value, int slot)
         {
+            string key = "target_" + slot;
             string[] pieces = TextOf(value).Split(',');
             if (pieces.Length < 2)
                 return LevelTarget.Empty;
             int type = Int(pieces[0], $"\"{key}\" type");
+            if (type != (int)TARGET_TYPE.NONE && LevelTarget.TypeOf(type) == TARGET_TYPE.NONE)
+                _unknownTargets.Add((slot, type));
             int amount = Int(pieces[1], $"\"{key}\" amount");
             int extra = pieces.Length == 3 ? Int(pieces[2], $"\"{key}\" extra number") : 0;
             return new LevelTarget(LevelTarget.TypeOf(type), amount, extra);

@@ -2,29 +2,56 @@
 namespace Pelloria.Game.Levels;
 
 /// <summary>
-/// Checks that go beyond what the loader needs to read a level: a level that passes them can be
-/// played and won. The game itself takes values as they stand; these checks run over the shipped
-/// files before they reach a player.
+/// The rules a level must keep beyond being readable: a level that passes them can be played and
+/// won. The same rules serve the loader, which refuses to open a level that breaks one, and the
+/// level check, which reports every one a file breaks; the first problem is the loader's message.
 /// </summary>
 public static class LevelRules
 {
-    /// <summary>Every problem of a level, in a stable order; empty when it is fine.</summary>
+    /// <summary>
+    /// Largest board the play area shows at full cell size: 9 columns fill its 720-pixel width, 11
+    /// rows fit between the heads-up display and the booster bar with the board's rim.
+    /// </summary>
+    public const int MaxColumns = 9, MaxRows = 11;
+
+    /// <summary>A line of three needs three cells in a row or a column.</summary>
+    public const int MinColumns = 1, MinRows = 1;
+
+    /// <summary>Colours a board needs so the opening recolouring and the refill can avoid ready-made lines.</summary>
+    public const int MinColours = 3;
+
+    /// <summary>Largest weight of one colour: six of them still sum far below int.MaxValue.</summary>
+    public const int MaxWeight = 1000;
+
+    /// <summary>Every rule the level breaks, in a stable order; empty when it may be played. The loader refuses such a level.</summary>
     public static IReadOnlyList<string> Check(LevelDefinition d)
     {
         var problems = new List<string>();
         CheckSizeAndRules(d, problems);
         CheckColours(d, problems);
         CheckCells(d, problems);
-        CheckMarkers(d, problems);
         CheckTargets(d, problems);
-        CheckOpeningRuns(d, problems);
         return problems;
+    }
+
+    /// <summary>
+    /// What a level designer should know but the game plays through: a marker on a cell without
+    /// floor never acts, a target the board cannot supply leaves the level unwinnable, and a run of fixed items standing on the opening board clears in the first
+    /// cascade instead of waiting for the player.
+    /// </summary>
+    public static IReadOnlyList<string> Advice(LevelDefinition d)
+    {
+        var advice = new List<string>();
+        CheckMarkers(d, advice);
+        CheckTargetsReachable(d, advice);
+        CheckOpeningRuns(d, advice);
+        return advice;
     }
 
     private static void CheckSizeAndRules(LevelDefinition d, List<string> problems)
     {
-        if (d.column < 1 || d.row < 1)
-            problems.Add($"the board is {d.column} × {d.row}; it needs at least one row and one column");
+        if (d.column < MinColumns || d.row < MinRows || d.column > MaxColumns || d.row > MaxRows)
+            problems.Add($"the board is {d.column} × {d.row}; the play area shows {MinColumns} to {MaxColumns} columns and {MinRows} to {MaxRows} rows");
         if (d.moves < 1)
             problems.Add($"\"moves\" is {d.moves}; a level needs at least one move");
         if (!(d.score1Star > 0 && d.score1Star < d.score2Star && d.score2Star < d.score3Star))
@@ -37,11 +64,14 @@ public static class LevelRules
 
     private static void CheckColours(LevelDefinition d, List<string> problems)
     {
-        if (d.usingColors.Count < 3)
-            problems.Add($"\"cookies\" puts {d.usingColors.Count} colours in play; a level needs at least three");
+        if (d.usingColors.Count < MinColours)
+            problems.Add($"\"cookies\" puts {d.usingColors.Count} colour{(d.usingColors.Count == 1 ? "" : "s")} in play; a level needs at least {MinColours}");
         for (int i = 0; i < d.usingColors.Count; i++)
             if (d.cookieWeight[i] <= 0)
                 problems.Add($"colour {d.usingColors[i]} is in play but its \"cookies_weight\" is {d.cookieWeight[i]}");
+        foreach ((string key, int weight) in d.allWeights)
+            if (weight < 0 || weight > MaxWeight)
+                problems.Add($"a \"{key}\" entry is {weight}; weights run from 0 to {MaxWeight}");
         for (int i = 0; i < d.usingGingerbreads.Count; i++)
         {
             int colour = d.usingGingerbreads[i] - ITEM_TYPE.GINGERBREAD_1 + 1;
@@ -86,9 +116,12 @@ public static class LevelRules
                 problems.Add($"\"collectible_generate_marker\" column {c} has no floor cell in the top row");
     }
 
+    /// <summary>Target slots the game cannot show or count: unknown kinds, amounts below 1, colours or collectibles that do not exist.</summary>
     private static void CheckTargets(LevelDefinition d, List<string> problems)
     {
-        if (d.targets.All(t => t.type == TARGET_TYPE.NONE))
+        foreach ((int slot, int type) in d.unknownTargetTypes)
+            problems.Add($"\"target_{slot}\" has type {type}; target types run from {(int)TARGET_TYPE.SCORE} to {(int)TARGET_TYPE.ROCK_CANDY}");
+        if (d.targets.All(t => t.type == TARGET_TYPE.NONE) && d.unknownTargetTypes.Count == 0)
             problems.Add("the level has no target");
         for (int slot = 0; slot < d.targets.Count; slot++)
         {
@@ -96,15 +129,29 @@ public static class LevelRules
             if (t.type == TARGET_TYPE.NONE)
                 continue;
             string key = $"\"target_{slot + 1}\"";
-            if (t.amount < 1)
+            string? problem = t switch
             {
-                problems.Add($"{key} asks for {t.amount}");
+                { amount: < 1 } => $"asks for {t.amount}",
+                { type: TARGET_TYPE.COOKIE } when !d.usingColors.Contains(t.color) => $"asks for colour {t.color}, which is not in play",
+                { type: TARGET_TYPE.COLLECTIBLE, color: < 1 or > 20 } => $"names collectible {t.color}; collectibles are numbered 1 to 20",
+                _ => null,
+            };
+            if (problem is not null)
+                problems.Add($"{key} {problem}");
+        }
+    }
+
+    /// <summary>Targets the board cannot supply enough of: the level opens but cannot be won.</summary>
+    private static void CheckTargetsReachable(LevelDefinition d, List<string> advice)
+    {
+        for (int slot = 0; slot < d.targets.Count; slot++)
+        {
+            LevelTarget t = d.targets[slot];
+            if (t.type == TARGET_TYPE.NONE || t.amount < 1)
                 continue;
-            }
             string? problem = t.type switch
             {
-                TARGET_TYPE.COOKIE when !d.usingColors.Contains(t.color) => $"asks for colour {t.color}, which is not in play",
-                TARGET_TYPE.COLLECTIBLE => CollectibleProblem(d, t),
+                TARGET_TYPE.COLLECTIBLE when t.color is >= 1 and <= 20 => CollectibleProblem(d, t),
                 TARGET_TYPE.WAFFLE => TooMany(t.amount, d.waffleLayerData.Sum(w => (int)w), "waffle layers"),
                 TARGET_TYPE.CAGE => TooMany(t.amount, d.cageLayerData.Count(c => c != CAGE_TYPE.NONE), "cages"),
                 TARGET_TYPE.CHOCOLATE => TooMany(t.amount, d.itemLayerData.Sum(ChocolateLayers), "chocolate layers"),
@@ -113,14 +160,12 @@ public static class LevelRules
                 _ => null,
             };
             if (problem is not null)
-                problems.Add($"{key} {problem}");
+                advice.Add($"\"target_{slot + 1}\" {problem}");
         }
     }
 
     private static string? CollectibleProblem(LevelDefinition d, LevelTarget t)
     {
-        if (t.color is < 1 or > 20)
-            return $"names collectible {t.color}; collectibles are numbered 1 to 20";
         if (d.collectibleCollectColumnMarkers.Count == 0 && d.collectibleCollectNodeMarkers.Count == 0)
             return "asks for collectibles but the level has no collect marker";
         int placed = d.itemLayerData.Count(i => i == ITEM_TYPE.COLLECTIBLE_1 + (t.color - 1));
@@ -148,7 +193,7 @@ public static class LevelRules
 
     /// <summary>
     /// A run of three or more fixed matchable items of one colour on the opening board: the opening
-    /// recolouring only changes random cookies, so such a run could never be removed.
+    /// recolouring only changes random cookies, so the run stays for the first cascade.
     /// </summary>
     private static void CheckOpeningRuns(LevelDefinition d, List<string> problems)
     {

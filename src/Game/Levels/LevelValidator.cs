@@ -26,6 +26,13 @@ public static class LevelValidator
         }
 
         LevelTileset? tileset = CheckTileset(folder, defects);
+        // A folder where a level file belongs hides the level: the game finds no file under that number.
+        foreach (string path in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetFileName(path);
+            if (IsLevelNumber(Path.GetFileNameWithoutExtension(name), out _) && (name.EndsWith(".json", StringComparison.Ordinal) || !name.Contains('.', StringComparison.Ordinal)))
+                defects.Add(new LevelDefect(LevelsFolder + "/" + name, "is a folder, not a level file, so the game finds no level under this number"));
+        }
         foreach (string path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             string name = Path.GetFileNameWithoutExtension(path);
@@ -37,14 +44,23 @@ public static class LevelValidator
                 defects.Add(new LevelDefect(file, "the name is not a level number, so the game never loads this file"));
                 continue;
             }
-            foreach (string problem in ValidateLevel(level, File.ReadAllText(path), tileset))
+            var advice = new List<string>();
+            foreach (string problem in ValidateLevel(level, File.ReadAllText(path), tileset, advice))
                 defects.Add(new LevelDefect(file, problem));
+            foreach (string note in advice)
+                defects.Add(new LevelDefect(file, note, advisory: true));
         }
         return defects;
     }
 
     /// <summary>The problems of one level file; <paramref name="tileset"/>, when given, is the numbering it must follow.</summary>
-    public static IReadOnlyList<string> ValidateLevel(int level, string json, LevelTileset? tileset)
+    public static IReadOnlyList<string> ValidateLevel(int level, string json, LevelTileset? tileset) => ValidateLevel(level, json, tileset, []);
+
+    /// <summary>
+    /// The problems of one level file, each of which makes the game refuse it, and in
+    /// <paramref name="advice"/> what the game plays through but a designer should see.
+    /// </summary>
+    public static IReadOnlyList<string> ValidateLevel(int level, string json, LevelTileset? tileset, List<string> advice)
     {
         var problems = new List<string>();
         var empty = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -71,6 +87,7 @@ public static class LevelValidator
         if (tileset is not null && EmbeddedTileset(json) is { } embedded && tileset.FirstDifference(embedded) is { } difference)
             problems.Add($"the embedded tileset differs from {LevelTileset.FileName}: {difference}");
         problems.AddRange(LevelRules.Check(english));
+        advice.AddRange(LevelRules.Advice(english));
         return problems;
     }
 

@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
         _render = options.Render;
         OwnsDataFolder = options.DataFolder is null;
         string dataPath = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pelloria-test-" + Guid.NewGuid().ToString("N"));
-        Log = new Log(console: options.EchoLog);
+        Log = new Log(options.LogFile, console: options.EchoLog);
         Clock = new ManualClock(options.StartTime ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
         Data = new DataFolder(dataPath);
         Http = new ScriptedHttp();
@@ -207,6 +207,9 @@ public sealed class HeadlessOptions
     public string? ResourcesRoot { get; init; }
     public DateTime? StartTime { get; init; }
     public bool EchoLog { get; init; }
+
+    /// <summary>File the log is appended to as well (the executable's "pelloria.log"); none when null.</summary>
+    public string? LogFile { get; init; }
 
     /// <summary>Draw every frame through the counting renderer (exercises the draw code).</summary>
     public bool Render { get; init; } = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Mathematics;
 
 namespace Pelloria.Platform.Input;
 
@@ -8,10 +9,12 @@ public abstract class Collider2D : Component
 {
     public Vector2 offset { get; set; }
 
-    /// <summary>Whether the world point lies inside the shape (in the object's own space).</summary>
+    /// <summary>Whether the world point lies inside the shape (in the object's own space); a shape scaled to nothing holds no point.</summary>
     public bool OverlapPoint(Vector2 worldPoint)
     {
-        Vector2 local = SceneObject.WorldTransform.Inverse().Apply(worldPoint) - offset;
+        if (!SceneObject.WorldTransform.TryInverse(out Affine2 toLocal))
+            return false;
+        Vector2 local = toLocal.Apply(worldPoint) - offset;
         return ContainsLocal(local);
     }
 

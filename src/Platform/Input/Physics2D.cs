@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Graphics;
+using Pelloria.Platform.Mathematics;
 using Pelloria.Platform.UI;
 
 namespace Pelloria.Platform.Input;
@@ -87,7 +88,10 @@ public static class Physics2D
 
         bool Inside(SceneObject obj)
         {
-            Vector2 local = obj.WorldTransform.Inverse().Apply(canvasPoint);
+            // A mask squashed to nothing shows nothing, so nothing inside it can be hit.
+            if (!obj.WorldTransform.TryInverse(out Affine2 toLocal))
+                return false;
+            Vector2 local = toLocal.Apply(canvasPoint);
             Vector2 s = obj.Size, p = obj.Pivot;
             return local.X >= -p.X * s.X && local.X <= (1 - p.X) * s.X && local.Y >= -p.Y * s.Y && local.Y <= (1 - p.Y) * s.Y;
         }

@@ -31,6 +31,23 @@ public readonly record struct Affine2(float A, float B, float C, float D, float 
         (A * child.Tx) + (C * child.Ty) + Tx,
         (B * child.Tx) + (D * child.Ty) + Ty);
 
+    /// <summary>
+    /// The inverse, or false when there is none: a transform that squashes an axis to nothing (scale
+    /// 0) maps the whole plane onto a line or a point, so no point of the plane can be taken back.
+    /// </summary>
+    public bool TryInverse(out Affine2 inverse)
+    {
+        float det = (A * D) - (B * C);
+        if (MathF.Abs(det) < 1e-12f || !float.IsFinite(det))
+        {
+            inverse = default;
+            return false;
+        }
+        inverse = Inverse();
+        return true;
+    }
+
+    /// <summary>The inverse; the zero transform when there is none (see <see cref="TryInverse"/>).</summary>
     public Affine2 Inverse()
     {
         float det = (A * D) - (B * C);

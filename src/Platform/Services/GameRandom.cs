@@ -12,7 +12,7 @@ public sealed class GameRandom
     public GameRandom(int seed)
     {
         Seed = seed;
-        _rules = new Random(seed);
+        _rules = RulesSource(seed);
         Cosmetic = new Random(unchecked(seed * 7919 + 17));
     }
 
@@ -33,7 +33,10 @@ public sealed class GameRandom
     public void Reseed(int seed)
     {
         Seed = seed;
-        _rules = new Random(seed);
+        _rules = RulesSource(seed);
         Cosmetic = new Random(unchecked(seed * 7919 + 17));
     }
+
+    /// <summary>System.Random ignores a seed's sign; negative seeds get a stream of their own so every seed plays its own game.</summary>
+    private static Random RulesSource(int seed) => seed >= 0 ? new Random(seed) : new SignedSeedRandom(seed);
 }

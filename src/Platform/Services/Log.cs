@@ -11,6 +11,9 @@ public sealed class Log : ILog, IDisposable
     private readonly Queue<(LogLevel level, string text)> _recent = new();
     private const int RecentCapacity = 500;
 
+    /// <summary>The window backend's own library logs from the thread that calls it, also while a start-up worker logs.</summary>
+    private readonly Lock _gate = new();
+
     public Log(string? filePath = null, bool console = true)
     {
         _console = console;
@@ -43,6 +46,12 @@ public sealed class Log : ILog, IDisposable
     }
 
     private void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+            WriteLine(level, message);
+    }
+
+    private void WriteLine(LogLevel level, string message)
     {
         if (_recent.Count == RecentCapacity)
             _recent.Dequeue();

@@ -27,7 +27,16 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string temp = WriteTemp(path, bytes);
-        CommitTemp(temp, path);
+        try
+        {
+            CommitTemp(temp, path);
+        }
+        catch
+        {
+            // The target cannot be replaced (a folder of that name, a read-only file): leave no temp file behind.
+            TryDelete(temp);
+            throw;
+        }
     }
 
     /// <summary>Replaces the file with <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>

@@ -7,11 +7,20 @@ namespace Pelloria.Platform.Storage;
 /// </summary>
 public sealed class DataFolder : IDataFolder
 {
+    /// <summary>Opens the folder, creating it when needed.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be made or used; the message names it and says why.</exception>
     public DataFolder(string path)
     {
         // A trailing separator ("--data-dir /tmp/x/") would make every file look outside the folder.
         Path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path));
-        Directory.CreateDirectory(Path);
+        try
+        {
+            Directory.CreateDirectory(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new DataFolderException(Path, WhyUnusable(Path, e), e);
+        }
     }
 
     public string Path { get; }
@@ -26,6 +35,21 @@ public sealed class DataFolder : IDataFolder
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string baseDir = !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(home, ".local", "share");
         return System.IO.Path.Combine(baseDir, "pelloria");
+    }
+
+    /// <summary>The reason a folder could not be created, in words: the file in the way, or the system's own reason.</summary>
+    private static string WhyUnusable(string path, Exception e)
+    {
+        if (File.Exists(path))
+            return "it is a file, not a folder";
+        for (string? parent = System.IO.Path.GetDirectoryName(path); parent is not null; parent = System.IO.Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent))
+                return $"{parent} is a file, not a folder";
+            if (Directory.Exists(parent))
+                break;
+        }
+        return e is UnauthorizedAccessException ? "permission to create it is denied" : $"it cannot be created ({e.Message.TrimEnd('.')})";
     }
 
     public string PathOf(string fileName)

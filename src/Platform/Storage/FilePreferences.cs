@@ -42,6 +42,9 @@ public sealed class FilePreferences : IPreferences
     private bool _dirty;
     private float? _dirtySince;
 
+    /// <summary>A failed write was logged and no write has worked since: the retries stay quiet.</summary>
+    private bool _failureReported;
+
     /// <summary>Opens the store in "prefs.json" of <paramref name="folder"/>.</summary>
     public FilePreferences(IDataFolder folder, ILog log)
         : this(folder.PathOf(FileName), log)
@@ -110,7 +113,7 @@ public sealed class FilePreferences : IPreferences
         MarkDirty();
     }
 
-    /// <summary>Writes pending changes now. A failed write is logged and retried at the next due point.</summary>
+    /// <summary>Writes pending changes now. A failed write is logged (once until a write works again) and retried at the next due point.</summary>
     public void Flush()
     {
         if (!_dirty)
@@ -121,10 +124,14 @@ public sealed class FilePreferences : IPreferences
             WriteCount++;
             _dirty = false;
             _dirtySince = null;
+            _failureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences could not be written to {Path.GetFileName(_path)}: {e.Message}");
+            // Said once: a read-only folder fails every retry the same way.
+            if (!_failureReported)
+                _log.Error($"Preferences could not be written to {Path.GetFileName(_path)}: {e.Message}");
+            _failureReported = true;
             // Wait a full delay before the next try instead of failing every frame.
             _dirtySince = null;
         }

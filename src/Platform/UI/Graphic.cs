@@ -32,10 +32,15 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>Whether a root-canvas point lies inside this graphic's rectangle.</summary>
+    /// <summary>
+    /// Whether a root-canvas point lies inside this graphic's rectangle. A graphic squashed to
+    /// nothing (scale 0 on an axis, as a popup is before it opens and after it closes) covers no point.
+    /// </summary>
     public virtual bool Contains(Vector2 canvasPoint)
     {
-        Vector2 local = SceneObject.WorldTransform.Inverse().Apply(canvasPoint);
+        if (!SceneObject.WorldTransform.TryInverse(out Affine2 toLocal))
+            return false;
+        Vector2 local = toLocal.Apply(canvasPoint);
         (float x0, float y0, float x1, float y1) = LocalRect;
         return local.X >= x0 && local.X <= x1 && local.Y >= y0 && local.Y <= y1;
     }

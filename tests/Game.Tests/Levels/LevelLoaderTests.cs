@@ -165,28 +165,69 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.All(first, c => Assert.InRange(c, 1, 3));
     }
 
+    /// <summary>Levels that once opened silently, hung or overflowed: each breaks one rule of the level check.</summary>
+    public static TheoryData<string, Action<JsonObject>> Refused => new()
+    {
+        { "\"moves\" is 0", f => f.Properties()["moves"] = 0 },
+        { "\"moves\" is -4", f => f.Properties()["moves"] = -4 },
+        { "puts 1 colour in play", f => f.Properties()["cookies"] = "1,0,0,0,0,0" },
+        { "puts 2 colours in play", f => f.Properties()["cookies"] = "0,1,0,0,0,1" },
+        { "a \"cookies_weight\" entry is -5", f => f.Properties()["cookies_weight"] = "10,10,10,-5,10,10" },
+        { "a \"cookies_weight\" entry is 2147483647", f => f.Properties()["cookies_weight"] = string.Join(',', Enumerable.Repeat(int.MaxValue, 6)) },
+        { "\"target_1\" has type 99", f => f.Properties()["target_1"] = "99,5" },
+        { "must be positive and rising", f => f.Properties()["score_3_star"] = 1500 },
+        { "the board is 0 × 0", f => Resize(f, 0, 0) },
+        { "the board is 12 × 12", f => Resize(f, 12, 12) },
+        { "the board is 10 × 9", f => Resize(f, 10, 9) },
+    };
+
     [Theory]
-    [InlineData("1,0,1,0,1,0", "0,0,0,0,0,0", new[] { 1, 3, 5 }, "no colour in play has a positive weight")]
-    [InlineData("1,0,1,0,1,0", "-3,9,0,9,0,9", new[] { 1, 3, 5 }, "no colour in play has a positive weight")]
-    [InlineData("0,0,0,0,0,0", "1,1,1,1,1,1", new[] { 1, 2, 3, 4, 5, 6 }, "no colour is in play")]
-    public void Without_positive_weights_new_cookies_come_up_evenly(string flags, string weights, int[] colours, string warning)
+    [MemberData(nameof(Refused))]
+    public void A_level_the_check_rejects_is_refused_with_the_checks_message(string expected, Action<JsonObject> spoil)
+    {
+        Write(3, LevelFile.Create());
+        Load(3);
+        JsonObject file = LevelFile.Create();
+        spoil(file);
+        Write(5, file);
+
+        IReadOnlyList<string> checkSays = LevelValidator.ValidateLevel(5, file.ToJsonString(), null);
+        LevelLoadException e = Assert.Throws<LevelLoadException>(() => Load(5));
+
+        Assert.Contains(expected, checkSays[0], StringComparison.Ordinal);
+        Assert.StartsWith(checkSays[0], e.Problem, StringComparison.Ordinal);
+        Assert.True(_host.Log.Contains("Level 5: " + checkSays[0], LogLevel.Error));
+        Assert.Equal(3, _loader.definition!.level);
+    }
+
+    [Fact]
+    public void The_largest_board_the_play_area_shows_opens_and_advice_is_a_warning()
     {
         JsonObject file = LevelFile.Create();
-        file.Properties()["cookies"] = flags;
-        file.Properties()["cookies_weight"] = weights;
-        file.Properties()["gingerbread"] = "1,1,0,0,0,0";
-        file.Properties()["gingerbread_weight"] = "0,0,0,0,0,0";
-        Write(1, file);
+        Resize(file, LevelRules.MaxColumns, LevelRules.MaxRows);
+        // Three fixed blue sweets in a row on the opening board: played through, worth a warning.
+        for (int j = 0; j < 3; j++)
+            file.LayerNamed(LevelParser.ItemLayer)["data"]![j] = LevelFile.Value("blue");
+        Write(5, file);
 
-        Load(1);
-        int[] drawn = Enumerable.Range(0, 600).Select(_ => _loader.RandomColor()).ToArray();
-        ITEM_TYPE[] gingerbread = Enumerable.Range(0, 200).Select(_ => _loader.RandomGingerbread()).ToArray();
+        Load(5);
 
-        Assert.True(_host.Log.Contains(warning, LogLevel.Warning));
-        Assert.True(_host.Log.Contains("no gingerbread colour has a positive weight", LogLevel.Warning));
-        Assert.Equal(colours, drawn.Distinct().Order());
-        Assert.All(colours, c => Assert.InRange(drawn.Count(d => d == c), 40, 600));
-        Assert.Equal([ITEM_TYPE.GINGERBREAD_1, ITEM_TYPE.GINGERBREAD_2], gingerbread.Distinct().Order());
+        Assert.Equal((LevelRules.MaxColumns, LevelRules.MaxRows), (_loader.column, _loader.row));
+        Assert.True(_host.Log.Contains("Level 5: cells 0–2 open as a ready-made row", LogLevel.Warning));
+        Assert.False(_host.Log.Contains("Level 5", LogLevel.Error));
+    }
+
+    /// <summary>Makes the file a board of the given size, every cell a light floor with a random sweet.</summary>
+    private static void Resize(JsonObject file, int columns, int rows)
+    {
+        file["width"] = columns;
+        file["height"] = rows;
+        int cells = columns * rows;
+        JsonArray Filled(int value) => new([.. Enumerable.Repeat(value, cells).Select(v => (JsonNode)v)]);
+        file.LayerNamed(LevelParser.TileLayer)["data"] = Filled(LevelFile.Value("light_tile"));
+        file.LayerNamed(LevelParser.ItemLayer)["data"] = Filled(LevelFile.Value("random_item"));
+        file.LayerNamed(LevelParser.WaffleLayer)["data"] = Filled(0);
+        file.LayerNamed(LevelParser.CageLayer)["data"] = Filled(0);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class LevelValidatorTests
         Assert.True(File.Exists(Path.Combine(FolderResources.DefaultRoot(), "Levels", "999.json")));
     }
 
+    /// <summary>Problems that make the game refuse the level.</summary>
     public static TheoryData<string, Action<JsonObject>> Faults => new()
     {
         { "needs at least one move", f => f.Properties()["moves"] = 0 },
@@ -29,18 +30,26 @@ public sealed class LevelValidatorTests
         { "colour 2 is in play but its \"cookies_weight\" is 0", f => f.Properties()["cookies_weight"] = "5,0,5,5,5,5" },
         { "the level has no target", f => f.Properties()["target_1"] = "0" },
         { "asks for colour 6, which is not in play", f => f.Properties()["target_1"] = "2,10,6" },
+        { "names collectible 21; collectibles are numbered 1 to 20", f => f.Properties()["target_1"] = "5,1,21" },
+        { "\"target_3\" has type 99; target types run from 1 to 13", f => f.Properties()["target_3"] = "99,5" },
+        { "a \"cookies_weight\" entry is -1", f => f.Properties()["cookies_weight"] = "5,5,5,-1,5,5" },
+        { "holds blue but has no floor", f => f.LayerNamed(LevelParser.TileLayer)["data"]![1] = LevelFile.Value("none_tile") },
+        { "cell 0 of \"waffle_layer\" holds light_tile", f => f.LayerNamed(LevelParser.WaffleLayer)["data"]![0] = LevelFile.Value("light_tile") },
+        { "\"target_text_tr\" is missing", f => f.Properties().Remove("target_text_tr") },
+    };
+
+    /// <summary>Problems the game plays through: the level check shows them as warnings and the loader logs them.</summary>
+    public static TheoryData<string, Action<JsonObject>> Advisories => new()
+    {
         { "asks for collectibles but the level has no collect marker", f => f.Properties()["target_1"] = "5,1,7" },
         { "only 0 are placed and \"collectible_max_on_board\" makes none", f => f.Properties().Let(p => p["target_1"] = "5,1,7").Let(p => p["collectible_collect_marker"] = "0") },
         { "asks for 3 waffle layers, but the board has only 2", f => f.Properties()["target_2"] = "4,3" },
         { "asks for 2 cages, but the board has only 1", f => f.Properties()["target_2"] = "9,2" },
         { "gingerbread men, but only 0 are placed", f => f.Properties()["target_2"] = "11,1" },
-        { "holds blue but has no floor", f => f.LayerNamed(LevelParser.TileLayer)["data"]![1] = LevelFile.Value("none_tile") },
-        { "cell 0 of \"waffle_layer\" holds light_tile", f => f.LayerNamed(LevelParser.WaffleLayer)["data"]![0] = LevelFile.Value("light_tile") },
         { "column 5 has no floor cell in the bottom row", f => f.Properties()["collectible_collect_marker"] = "5" },
         { "cell 9 is not a floor cell", f => f.Properties()["collectible_collect_node_marker"] = "9" },
         { "cells 3–5 open as a ready-made row of fixed items of colour 1", f => f.LayerNamed(LevelParser.ItemLayer)["data"] = Items("random_item", "green", "random_item", "blue", "blue", "blue") },
         { "cells 0, 3, 6 open as a ready-made column", f => f.Let(g => g["height"] = 3).LayerNamed(LevelParser.ItemLayer)["data"] = Items("red", "blue", "green", "red", "green", "blue", "red", "blue", "green") },
-        { "\"target_text_tr\" is missing", f => f.Properties().Remove("target_text_tr") },
     };
 
     [Theory]
@@ -55,6 +64,22 @@ public sealed class LevelValidatorTests
         IReadOnlyList<string> problems = LevelValidator.ValidateLevel(8, file.ToJsonString(), null);
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Advisories))]
+    public void What_the_game_plays_through_is_advice_not_a_defect(string expected, Action<JsonObject> spoil)
+    {
+        JsonObject file = Playable();
+        spoil(file);
+        if ((int)file["height"]! == 3)
+            ResizeTo3Rows(file);
+        var advice = new List<string>();
+
+        IReadOnlyList<string> problems = LevelValidator.ValidateLevel(8, file.ToJsonString(), null, advice);
+
+        Assert.Empty(problems);
+        Assert.Contains(advice, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,6 +104,8 @@ public sealed class LevelValidatorTests
             renumbered["tilesets"]![0]!["tiles"]!["4"]!["image"] = "../tiles/green.png";
             File.WriteAllText(Path.Combine(levels, "3.json"), renumbered.ToJsonString());
             File.WriteAllText(Path.Combine(levels, "03.json"), Playable().ToJsonString());
+            Directory.CreateDirectory(Path.Combine(levels, "4.json"));
+            File.WriteAllText(Path.Combine(levels, "5.json"), Playable().Let(f => f.Properties()["collectible_collect_marker"] = "5").ToJsonString());
 
             IReadOnlyList<LevelDefect> defects = LevelValidator.ValidateAll(root);
 
@@ -88,6 +115,8 @@ public sealed class LevelValidatorTests
             // The small tileset names few tiles and its pictures are not in this folder.
             Assert.Contains(defects, d => d.file == "Levels/tileset.json" && d.problem.Contains("no tile is named marshmallow", StringComparison.Ordinal));
             Assert.Contains(defects, d => d.file == "Levels/tileset.json" && d.problem.Contains("picture of tile id 0 (../tiles/none_tile.png) is missing", StringComparison.Ordinal));
+            Assert.Contains(defects, d => d.file == "Levels/4.json" && d.problem.Contains("is a folder, not a level file", StringComparison.Ordinal));
+            Assert.Contains(defects, d => d.file == "Levels/5.json" && d.advisory && d.ToString().Contains("warning: \"collectible_collect_marker\" column 5", StringComparison.Ordinal));
             Assert.DoesNotContain(defects, d => d.file == "Levels/1.json");
         }
         finally

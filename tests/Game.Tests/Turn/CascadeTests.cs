@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
 
@@ -171,14 +172,16 @@ public sealed class CascadeTests
     [Fact]
     public void A_cascade_whose_refills_always_match_stops_at_its_bound_and_says_so()
     {
-        // One colour only: every refill lines up again.
-        using var game = new TurnHost(new TurnLevel
-        {
-            rows = ["r r r r", "r r r r", "r r r r", "r r r r"],
-            cookies = "1,0,0,0,0,0",
-        });
+        // Refills of one colour only (no level opens like that, so the rule is narrowed after the
+        // opening): the three new items on the top row line up again on every pass.
+        using var game = new TurnHost(new TurnLevel { rows = [". . . .", ". . . .", ". . . .", "1 1 2 1"] });
+        LevelLoader loader = LevelLoader.instance!;
+        loader.usingCookies.Clear();
+        loader.usingCookies.Add(ITEM_TYPE.COOKIE_1);
+        loader.cookieWeight.Clear();
+        loader.cookieWeight.Add(1);
 
-        game.Swap(3, 0, SWAP_DIRECTION.RIGHT);
+        game.Swap(3, 2, SWAP_DIRECTION.RIGHT);
         game.Settle(120f);
 
         Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes"));

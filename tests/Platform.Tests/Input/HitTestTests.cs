@@ -45,6 +45,27 @@ public class HitTestTests : IDisposable
         Assert.Equal(expected, Physics2D.OverlapPoint(Engine, Vector2.Zero)?.SceneObject.Name);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void Something_scaled_to_nothing_is_hit_nowhere(float scaleX, float scaleY)
+    {
+        // Inverting a squashed transform used to give the zero matrix, which maps every point onto the centre.
+        SceneObject shrunk = WorldItem("Shrunk", "Item", 0);
+        shrunk.LocalScale = new Vector3(scaleX, scaleY, 1);
+        Canvas canvas = Canvas.Create(Engine, "Canvas");
+        Image button = UiBox(canvas.SceneObject, "Button", new Vector2(100, 100));
+        button.SceneObject.LocalScale = new Vector3(scaleX, scaleY, 1);
+
+        Assert.Null(Physics2D.OverlapPoint(Engine, new Vector2(5f, 5f)));
+        Assert.Null(Physics2D.RaycastUi(Engine, HeadlessHost.CanvasToScreen(new Vector2(300f, 500f))));
+
+        shrunk.LocalScale = button.SceneObject.LocalScale = Vector3.One;
+        Assert.Same(shrunk, Physics2D.OverlapPoint(Engine, Vector2.Zero)?.SceneObject);
+        Assert.Same(button, Physics2D.RaycastUi(Engine, HeadlessHost.CanvasToScreen(Vector2.Zero)));
+    }
+
     [Fact]
     public void Colliders_follow_their_objects_transforms_and_inactive_ones_are_not_hit()
     {

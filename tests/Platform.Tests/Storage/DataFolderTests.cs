@@ -24,4 +24,19 @@ public sealed class DataFolderTests : IDisposable
         var data = new DataFolder(_folder.Path);
         Assert.Throws<ArgumentException>(() => data.PathOf(name));
     }
+
+    [Theory]
+    [InlineData("taken", "it is a file, not a folder")]
+    [InlineData("taken/inner/data", "taken is a file, not a folder")]
+    public void A_folder_that_cannot_be_made_names_itself_and_the_file_in_the_way(string path, string reason)
+    {
+        File.WriteAllText(_folder.File("taken"), "");
+        string full = System.IO.Path.Combine(_folder.Path, path);
+
+        DataFolderException e = Assert.Throws<DataFolderException>(() => new DataFolder(full));
+
+        Assert.Equal(full, e.Folder);
+        Assert.EndsWith(reason, e.Reason, StringComparison.Ordinal);
+        Assert.Equal($"The data folder {full} cannot be used: {e.Reason}.", e.Message);
+    }
 }

@@ -172,6 +172,27 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_store_that_cannot_be_written_says_so_once_and_leaves_no_temp_file()
+    {
+        // A folder where the file belongs fails every write the way a read-only folder does.
+        Directory.CreateDirectory(PrefsPath);
+        using HeadlessHost host = StartGame();
+        var prefs = (FilePreferences)host.Engine.Prefs;
+
+        for (int i = 0; i < 5; i++)
+        {
+            prefs.SetInt("counter", i);
+            host.RunFor(FilePreferences.WriteDelaySeconds * 2);
+        }
+        host.Engine.Pause(true);
+        host.Engine.Quit();
+
+        Assert.Single(host.Log.Recent, r => r.text.StartsWith("Preferences could not be written", StringComparison.Ordinal));
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.Empty(_folder.FileNames());
+    }
+
+    [Fact]
     public void Losing_focus_and_closing_write_pending_changes_at_once()
     {
         using HeadlessHost host = StartGame();

@@ -26,17 +26,18 @@ public static class PlayScene
     public const string BackgroundArt = "Backgrounds/PlayBackground";
 
     /// <param name="firstLevel">The level asked for on the command line, or null for the usual start.</param>
-    public static void Register(Engine engine, int? firstLevel)
+    /// <param name="cannotPlay">Called when neither that level nor the test level can be opened.</param>
+    public static void Register(Engine engine, int? firstLevel, Action? cannotPlay = null)
     {
         engine.Scenes.Register(Name, e =>
         {
             // A level asked for on the command line is played the first time the scene opens.
-            Build(e, firstLevel);
+            Build(e, firstLevel, cannotPlay);
             firstLevel = null;
         });
     }
 
-    public static void Build(Engine engine, int? level = null)
+    public static void Build(Engine engine, int? level = null, Action? cannotPlay = null)
     {
         FrameCamera(engine.Camera);
         // The shared objects every scene carries; a copy made while one exists removes itself.
@@ -44,7 +45,7 @@ public static class PlayScene
         engine.CreateObject("GameData").AddComponent<GameData>();
         engine.CreateObject("LevelLoader").AddComponent<LevelLoader>();
         engine.CreateObject("AudioManager").AddComponent<AudioManager>();
-        OpenLevel(engine, level);
+        string? nothingToPlay = LevelLoader.instance is { } loader ? LevelOpening.Prepare(engine, loader, level) : null;
         BackgroundMusic.Create(engine, SoundNames.MusicPlay1, SoundNames.MusicPlay2);
         EffectTemplates.Preload(engine);
 
@@ -54,6 +55,12 @@ public static class PlayScene
         backdrop.sprite = engine.Assets.Sprite(BackgroundArt, engine.Camera.PixelsPerUnit);
         backdrop.sortingOrder = -100;
 
+        if (nothingToPlay is not null)
+        {
+            LevelUnavailableNotice.Show(engine, nothingToPlay);
+            cannotPlay?.Invoke();
+            return;
+        }
         engine.CreateObject("Board").AddComponent<Board>();
     }
 
@@ -66,27 +73,5 @@ public static class PlayScene
         float freeCentreFromTop = HudHeight + ((Camera.ScreenHeight - HudHeight - BoosterBarHeight) / 2f);
         float belowScreenCentre = (freeCentreFromTop - (Camera.ScreenHeight / 2f)) / camera.PixelsPerUnit;
         camera.Position = new Vector2(0, -Board.GridDrop + belowScreenCentre);
-    }
-
-    /// <summary>Loads the level asked for on the command line; the board loads the test level when there is none.</summary>
-    private static void OpenLevel(Engine engine, int? level)
-    {
-        if (level is not int n || engine.Shared.Get<LevelLoader>() is not { } loader)
-            return;
-        loader.level = n;
-        try
-        {
-            loader.LoadLevel(false);
-        }
-        catch (LevelLoadException)
-        {
-            // Already logged by the loader.
-        }
-        if (loader.definition?.level != n)
-        {
-            // Nothing usable under that number: the board falls back to the test level.
-            engine.Log.Warning($"Level {n} cannot be opened; playing the test level instead.");
-            loader.level = 0;
-        }
     }
 }

@@ -37,15 +37,17 @@ public sealed class LevelSimulator : IDisposable
         GameSetup.Install(Host.Engine, options);
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
         Host.Step();
-        Board = Host.Get("Board").GetComponent<Board>()
-            ?? throw new InvalidOperationException("The play scene has no board.");
+        // No board when no level could be opened at all; Play then reports the run as a fault.
+        _board = Host.Find("Board")?.GetComponent<Board>();
     }
+
+    private readonly Board? _board;
 
     public int Seed { get; }
 
     public HeadlessHost Host { get; }
 
-    public Board Board { get; }
+    public Board Board => _board ?? throw new InvalidOperationException($"Level {_level} did not open and no level could be played instead.");
 
     /// <summary>Game time one turn may take before the run stops as a timeout.</summary>
     public float TurnSeconds { get; init; } = DefaultTurnSeconds;
@@ -70,6 +72,12 @@ public sealed class LevelSimulator : IDisposable
         int played = 0;
         float longest = 0f;
         var faults = new List<string>();
+        if (_board is null)
+        {
+            Host.Log.Error($"Level {_level} did not open (the play scene has no board).");
+            return new SimulationResult(Seed, 0, 0, 0, false, GAME_STATE.PREPARING_LEVEL, SimulationEnd.Fault, false, 0f,
+                LogLines(LogLevel.Error), LogLines(LogLevel.Warning));
+        }
         SimulationEnd end;
         try
         {

@@ -1,0 +1,66 @@
+namespace Pelloria.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void The_readme_lists_exactly_the_modes_and_options_of_the_usage_text()
+    {
+        string[] lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "README.md"));
+        int start = Array.IndexOf(lines, "## Command line");
+        List<(string usage, string meaning)> rows = [];
+        foreach (string line in lines.Skip(start + 1).TakeWhile(l => !l.StartsWith("## ", StringComparison.Ordinal)))
+        {
+            if (!line.StartsWith("| `", StringComparison.Ordinal))
+                continue;
+            string[] cells = line.Trim('|').Split(" | ", 2);
+            rows.Add((cells[0].Trim().Trim('`'), cells[1].Trim()));
+        }
+
+        Assert.Equal(CommandLine.Table, rows);
+        foreach ((string usage, _) in CommandLine.Table)
+            Assert.Contains("  " + usage, CommandLine.Usage, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Options_stand_before_or_after_the_mode_and_keep_their_values()
+    {
+        CommandLineOptions? simulate = CommandLine.Parse(["--seed", "-5", "simulate", "--level", "3", "--runs", "4"], out string? error);
+        CommandLineOptions? gallery = CommandLine.Parse(["gallery", "--page", "fonts", "--size", "540x960", "--lang", "TR", "--after", "2.5"], out _);
+        CommandLineOptions? play = CommandLine.Parse([], out _);
+
+        Assert.Null(error);
+        Assert.Equal((true, -5, 3, 4), (simulate!.Simulate, simulate.Seed, simulate.Level, simulate.Runs));
+        Assert.Equal((true, "fonts", (540, 960), "tr", 2.5f), (gallery!.Gallery, gallery.GalleryPage, gallery.WindowSize, gallery.Language, gallery.AfterSeconds));
+        Assert.Equal(new CommandLineOptions(), play);
+        Assert.True(CommandLine.Parse(["-h"], out _)!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
+    [InlineData("Unrecognized command or argument 'extra'", "extra")]
+    [InlineData("'check-levels'", "gallery", "check-levels")]
+    [InlineData("--seed needs a whole number, not \"abc\"", "--seed", "abc")]
+    [InlineData("--seed", "--seed")]
+    [InlineData("--level needs a whole number of 1 or more, not \"0\"", "--level", "0")]
+    [InlineData("--size takes WIDTHxHEIGHT from 90x160 to 4096x4096", "--size", "16384x16384")]
+    [InlineData("not \"89x160\"", "--size", "89x160")]
+    [InlineData("not \"540x\"", "--size", "540x")]
+    [InlineData("--after takes a number of seconds from 0 to 3600, not \"Infinity\"", "--after", "Infinity")]
+    [InlineData("not \"NaN\"", "--after", "NaN")]
+    [InlineData("not \"-1\"", "--after", "-1")]
+    [InlineData("--lang takes en, tr or de, not \"xx\"", "--lang", "xx")]
+    [InlineData("simulate needs --level N", "simulate")]
+    [InlineData("--turns and --runs only apply to simulate", "--turns", "3")]
+    [InlineData("--runs needs a whole number of 1 or more", "simulate", "--level", "1", "--runs", "0")]
+    [InlineData("--page only applies to gallery", "--page", "fonts")]
+    [InlineData("--data-dir needs a DIR", "--data-dir", "")]
+    [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
+    public void Unknown_options_and_bad_values_get_one_line_saying_what_is_wrong(string expected, params string[] args)
+    {
+        CommandLineOptions? options = CommandLine.Parse(args, out string? error);
+
+        Assert.Null(options);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error!);
+    }
+}
