@@ -84,6 +84,21 @@ public sealed record GameSettings
     public int rateNo { get; init; } = 10;
     public int rateNoCount { get; init; } = 0;
 
+    // Economy: daily rewards, the lucky spin, follow rewards and the rewarded videos of the sponsor break.
+    /// <summary>Coins for day 1, 2, ... of the daily rewards; the list's length is the cycle.</summary>
+    public IReadOnlyList<int> dailyRewards { get; init; } = [20, 30, 40, 50, 60, 80, 150];
+    public int spinCost { get; init; } = 25;
+    public int spinBoosterRewardCount { get; init; } = 2;
+    public int followReward { get; init; } = 100;
+    public string facebookPageUrl { get; init; } = "https://www.facebook.com/pelloriagame";
+    public string instagramPageUrl { get; init; } = "https://www.instagram.com/pelloriagame";
+    /// <summary>Length of the sponsor break and the moment its skip button appears, in seconds.</summary>
+    public int sponsorBreakSeconds { get; init; } = 15;
+    public int sponsorBreakSkipAfter { get; init; } = 5;
+    /// <summary>Seconds after a sponsor break before the next is ready, and breaks per day.</summary>
+    public int videoCooldownSeconds { get; init; } = 30;
+    public int videoDailyLimit { get; init; } = 25;
+
     /// <summary>Coins and booster stocks of a fresh save file.</summary>
     public NewPlayerSettings newPlayer { get; init; } = new();
 
@@ -175,19 +190,29 @@ public sealed record GameSettings
             lifeRecoveryMinute = r.Int("lifeRecoveryMinute", d.lifeRecoveryMinute, 16, 59),
             lifeRecoverySecond = r.Int("lifeRecoverySecond", d.lifeRecoverySecond, 0, 59),
             recoveryCostPerLife = r.Int("recoveryCostPerLife", d.recoveryCostPerLife, 0, MaxPrice),
-            video5MoveYes = r.Int("video5MoveYes", d.video5MoveYes, 0, MaxMinutes),
-            video5MoveNo = r.Int("video5MoveNo", d.video5MoveNo, 0, MaxMinutes),
+            video5MoveYes = r.Int("video5MoveYes", d.video5MoveYes, 1, MaxMinutes),
+            video5MoveNo = r.Int("video5MoveNo", d.video5MoveNo, 1, MaxMinutes),
             video5MoveNoCount = r.Int("video5MoveNoCount", d.video5MoveNoCount, 0, 100),
-            videoLifeYes = r.Int("videoLifeYes", d.videoLifeYes, 0, MaxMinutes),
-            videoLifeNo = r.Int("videoLifeNo", d.videoLifeNo, 0, MaxMinutes),
+            videoLifeYes = r.Int("videoLifeYes", d.videoLifeYes, 1, MaxMinutes),
+            videoLifeNo = r.Int("videoLifeNo", d.videoLifeNo, 1, MaxMinutes),
             videoLifeNoCount = r.Int("videoLifeNoCount", d.videoLifeNoCount, 0, 100),
-            videoLuckySpinYes = r.Int("videoLuckySpinYes", d.videoLuckySpinYes, 0, MaxMinutes),
-            videoLuckySpinNo = r.Int("videoLuckySpinNo", d.videoLuckySpinNo, 0, MaxMinutes),
+            videoLuckySpinYes = r.Int("videoLuckySpinYes", d.videoLuckySpinYes, 1, MaxMinutes),
+            videoLuckySpinNo = r.Int("videoLuckySpinNo", d.videoLuckySpinNo, 1, MaxMinutes),
             videoLuckySpinNoCount = r.Int("videoLuckySpinNoCount", d.videoLuckySpinNoCount, 0, 100),
             rateYes = r.Int("rateYes", d.rateYes, 0, MaxMinutes),
             rateNo = r.Int("rateNo", d.rateNo, 0, MaxMinutes),
             rateNoCount = r.Int("rateNoCount", d.rateNoCount, 0, 100),
             newPlayer = NewPlayerSettings.Read(r.Section("newPlayer")),
+            dailyRewards = r.IntList("dailyRewards", d.dailyRewards, 1, 31, 0, MaxPrice),
+            spinCost = r.Int("spinCost", d.spinCost, 0, MaxPrice),
+            spinBoosterRewardCount = r.Int("spinBoosterRewardCount", d.spinBoosterRewardCount, 1, 99),
+            followReward = r.Int("followReward", d.followReward, 0, MaxPrice),
+            facebookPageUrl = r.Url("facebookPageUrl", d.facebookPageUrl),
+            instagramPageUrl = r.Url("instagramPageUrl", d.instagramPageUrl),
+            sponsorBreakSeconds = r.Int("sponsorBreakSeconds", d.sponsorBreakSeconds, 3, 120),
+            sponsorBreakSkipAfter = r.Int("sponsorBreakSkipAfter", d.sponsorBreakSkipAfter, 1, 120),
+            videoCooldownSeconds = r.Int("videoCooldownSeconds", d.videoCooldownSeconds, 0, 24 * 3600),
+            videoDailyLimit = r.Int("videoDailyLimit", d.videoDailyLimit, 1, 1000),
         };
         r.ReportUnknownKeys();
         return s;
