@@ -33,8 +33,11 @@ internal sealed class EconomyStage : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pelloria-econ-" + Guid.NewGuid().ToString("N"));
     private readonly DateTime _start;
 
-    public EconomyStage(DateTime? start = null, GameSettings? settings = null, int seed = 1)
+    private readonly float _frameSeconds;
+
+    public EconomyStage(DateTime? start = null, GameSettings? settings = null, int seed = 1, float frameSeconds = 1f / 60f)
     {
+        _frameSeconds = frameSeconds;
         _start = start ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Local);
         Settings = settings ?? GameSettings.Defaults;
         Directory.CreateDirectory(_folder);
@@ -78,7 +81,7 @@ internal sealed class EconomyStage : IDisposable
 
     private HeadlessHost Boot(DateTime start, int seed)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Seed = seed, StartTime = start, DataFolder = _folder, Preferences = (_, _) => Prefs });
+        var host = new HeadlessHost(new HeadlessOptions { Seed = seed, StartTime = start, DataFolder = _folder, Preferences = (_, _) => Prefs, FrameSeconds = _frameSeconds });
         Videos = new ScriptedRewardedVideos();
         RewardedVideos.Install(host.Engine, Videos);
         host.Engine.CreateObject("Configure").AddComponent(new Configure(Settings));
