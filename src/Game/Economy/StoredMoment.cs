@@ -53,6 +53,6 @@ internal static class StoredMoment
     // A moment in the future is rewritten as now, so its timer runs its full period from here on.
     private static bool IsLater(DateTime moment, DateTime now) => Between(moment, now) < TimeSpan.Zero;
 
-    private static DateTime Universal(DateTime moment) =>
+    public static DateTime Universal(DateTime moment) =>
         moment.Kind == DateTimeKind.Utc ? moment : DateTime.SpecifyKind(moment, DateTimeKind.Local).ToUniversalTime();
 }

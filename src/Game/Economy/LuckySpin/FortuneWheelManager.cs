@@ -186,7 +186,8 @@ public sealed class FortuneWheelManager : Component
         _timerRemainingSeconds = _timerMaxSeconds;
         DateTime now = Engine.Clock.Now;
         DateTime last = StoredMoment.ReadTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now) ?? now;
-        _nextFreeTurnTime = last + new TimeSpan(_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
+        // Counted in universal time, so a daylight-saving change neither shortens nor stretches the wait.
+        _nextFreeTurnTime = StoredMoment.Universal(last) + new TimeSpan(_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
         _isFreeTurnAvailable = false;
     }
 
@@ -199,7 +200,7 @@ public sealed class FortuneWheelManager : Component
         {
             // The clock went back past the last free spin: count the period from now.
             StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now);
-            _nextFreeTurnTime = Engine.Clock.Now + period;
+            _nextFreeTurnTime = StoredMoment.Universal(Engine.Clock.Now) + period;
             left = period;
         }
         return left;
