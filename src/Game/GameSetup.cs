@@ -26,6 +26,7 @@ public static class GameSetup
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
         PlayScene.Register(engine, options);
+        Economy.EconomyPopups.Register(engine);
     }
 
     /// <summary>The scene to load first.</summary>
