@@ -8,6 +8,7 @@ public static class EconomyArt
     public const string Folder = "UI/Economy/";
     public const string CoinPile = Folder + "coin_pile";
     public const string Check = Folder + "check";
+    public const string DayTile = Folder + "day_tile";
     public const string Wheel = Folder + "wheel";
     public const string WheelPointer = Folder + "wheel_pointer";
     public const string WheelHub = Folder + "wheel_hub";

@@ -14,6 +14,8 @@ internal sealed class SponsorBreakInPlay : Component
     {
         yield return Wait.Until(() => Engine.Find("Board")?.GetComponent<Board>() is { state: GAME_STATE.WAITING_USER_SWAP });
         yield return Wait.Seconds(1f);
+        // A break that just ended leaves a cool-down; this one starts when it is over.
+        yield return Wait.Until(() => RewardedVideo.IsReady(Engine));
         RewardedVideo.Play(Engine, r => Engine.Log.Info($"Sponsor break: {r}"));
         SceneObject.Destroy();
     }

@@ -90,6 +90,16 @@ def gift(doc):
             _gloss(doc, 34, 48, 12, 4, 0)]
 
 
+def day_tile(doc):
+    # a white card (the popup tints it) with a caramel rim; drawn at 128x160, not sliced
+    rim = doc.linear([(0, "#F2B979"), (0.5, "#D68E4A"), (1, "#A6622A")], 0, 0, 0, 1)
+    face = doc.linear([(0, "#FFFFFF"), (1, "#F3EDE6")], 0, 0, 0, 1)
+    return [rect(6, 10, 116, 146, rx=24, fill="#3B1E2A", opacity=0.2),
+            rect(4, 4, 120, 148, rx=24, fill=rim, stroke="#8A4E1E", stroke_width=3),
+            rect(12, 12, 104, 132, rx=18, fill=face),
+            rect(22, 16, 84, 6, rx=3, fill="#FFFFFF", opacity=0.8)]
+
+
 SECTOR_COLOURS = ["#FF6FA8", "#FFF3D6", "#3D9BFF", "#FFF3D6", "#FFC93C", "#FFF3D6",
                   "#4CC25A", "#FFF3D6", "#A86BE8", "#FFF3D6", "#FF8A3D", "#FFF3D6"]
 
@@ -276,6 +286,7 @@ def build():
     base = "UI/Economy/"
     save(base + "coin_pile", 128, 128, coin_pile, "Pelloria economy - a pile of coins (coin prizes and rewards).")
     save(base + "check", 128, 128, check, "Pelloria economy - green tick (a claimed day).")
+    save(base + "day_tile", 128, 160, day_tile, "Pelloria economy - one day's card of the daily rewards (white face, tinted in code).")
     save(base + "badge", 128, 128, badge, "Pelloria economy - notification mark for map buttons.")
     save(base + "video_ready", 128, 128, video, "Pelloria economy - video mark, a video is ready.", True)
     save(base + "video_not_ready", 128, 128, video, "Pelloria economy - video mark, no video ready.", False)

@@ -196,8 +196,7 @@ public sealed class DailyRewardsInterface : Component
 
     private static void BuildTile(SceneObject group, int day, Vector2 position, Vector2 size)
     {
-        Image bg = UiFactory.Image(group, "Day" + day.ToString(CultureInfo.InvariantCulture), UiArt.PanelSprite(group.Engine), position, size, sliced: true);
-        bg.SceneObject.LocalScale = Vector3.One;
+        Image bg = UiFactory.Image(group, "Day" + day.ToString(CultureInfo.InvariantCulture), group.Engine.Assets.UiSprite(EconomyArt.DayTile), position, size);
         DailyRewardUI tile = bg.SceneObject.AddComponent<DailyRewardUI>();
         tile.imgBackground = bg;
         float k = size.Y / 180f;
@@ -205,6 +204,6 @@ public sealed class DailyRewardsInterface : Component
         UiFactory.Icon(bg.SceneObject, EconomyArt.CoinPile, new Vector2(0f, 4f * k), 72f * k, "Coins");
         tile.txtReward = UiFactory.OutlinedText(bg.SceneObject, "", new Vector2(0f, -52f * k), new Vector2(size.X - 16f, 44f * k),
             UiStyle.CountFontSize * 0.8f * k, UiStyle.CountOutline, UiStyle.CountOutlineWidth, "Reward");
-        tile.imgClaimed = UiFactory.Icon(bg.SceneObject, EconomyArt.Check, new Vector2(size.X * 0.3f, size.Y * 0.3f), 56f * k, "Claimed");
+        tile.imgClaimed = UiFactory.Icon(bg.SceneObject, EconomyArt.Check, new Vector2(size.X * 0.3f, -size.Y * 0.08f), 58f * k, "Claimed");
     }
 }

@@ -30,9 +30,12 @@ internal static class CoinShopContent
         p.Text(EarnedText, top - 120f, 140f, UiStyle.CaptionFontSize, "Earned");
 
         int reward = Configure.instance?.watchVideoCoin ?? EconomySettings.Current.watchVideoCoin;
-        var button = p.Button(VideoCaption(reward), ButtonColor.Green, top - 270f, shop.WatchVideoForCoinButtonClick, 360f, "CoinVideo");
-        VideoPlayButton.Attach(button.SceneObject, new Vector2(-140f, 6f), 64f);
-        UiFactory.Icon(button.SceneObject, UiArt.Coin, new Vector2(140f, 6f), 56f, "Coin");
+        var button = p.Button(VideoCaption(reward), ButtonColor.Green, top - 270f, shop.WatchVideoForCoinButtonClick, 440f, "CoinVideo");
+        // The caption keeps the middle; the marks sit at the ends.
+        if (button.SceneObject.Find("Text") is { } caption)
+            caption.Size = new Vector2(250f, caption.Size.Y);
+        VideoPlayButton.Attach(button.SceneObject, new Vector2(-168f, 6f), 60f);
+        UiFactory.Icon(button.SceneObject, UiArt.Coin, new Vector2(168f, 6f), 56f, "Coin");
         return shop;
     }
 }
