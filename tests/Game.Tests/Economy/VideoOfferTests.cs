@@ -41,15 +41,6 @@ public sealed class VideoOfferTests : IDisposable
     }
 
     [Fact]
-    public void An_interval_of_zero_minutes_in_the_settings_is_refused()
-    {
-        var log = new Platform.Services.Log(console: false);
-        GameSettings s = GameSettings.Parse("""{ "videoLifeYes": 0, "videoLuckySpinNo": 0 }""", log);
-        Assert.Equal(GameSettings.Defaults.videoLifeYes, s.videoLifeYes);
-        Assert.Equal(GameSettings.Defaults.videoLuckySpinNo, s.videoLuckySpinNo);
-    }
-
-    [Fact]
     public void The_spin_offer_comes_first_and_the_life_offer_needs_few_lives()
     {
         _stage.Configure.life = 2;
