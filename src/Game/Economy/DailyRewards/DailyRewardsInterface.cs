@@ -151,18 +151,24 @@ public sealed class DailyRewardsInterface : Component
     /// <summary>Builds the popup's template.</summary>
     public static void Build(SceneObject root)
     {
-        PopupBuilder p = PopupBuilder.Create(root, new Vector2(640f, 940f));
+        int count = EconomySettings.Current.dailyRewards.Count;
+        const int columns = 4;
+        const float gap = 14f, width = 640f;
+        int rows = (count + columns - 1) / columns;
+        float tileW = (width - (2f * UiStyle.PanelMargin) - (gap * (columns - 1))) / columns;
+        float tileH = MathF.Min(170f, (680f / rows) - gap);
+        float gridH = (rows * tileH) + ((rows - 1) * gap);
+        bool controls = DeveloperOptions.economyTestControls;
+        // Title band, the grid, the claim row, the developer row when shown, the rim.
+        float height = 120f + gridH + 60f + 130f + (controls ? 110f : 0f) + 50f;
+
+        PopupBuilder p = PopupBuilder.Create(root, new Vector2(width, height));
         DailyRewardsInterface ui = root.AddComponent<DailyRewardsInterface>();
         ui.infoBg = p.Title(TitleText);
         p.CloseButton();
 
-        int count = EconomySettings.Current.dailyRewards.Count;
-        const int columns = 4;
-        int rows = (count + columns - 1) / columns;
-        float gap = 14f;
-        float tileW = (p.InnerWidth - (gap * (columns - 1))) / columns;
-        float tileH = MathF.Min(180f, (520f - (gap * (rows - 1))) / rows);
-        SceneObject group = UiFactory.Rect(p.Panel, "DailyRewardsGroup", new Vector2(0f, 90f), new Vector2(p.InnerWidth, 520f));
+        float gridTop = p.Top - 120f;
+        SceneObject group = UiFactory.Rect(p.Panel, "DailyRewardsGroup", new Vector2(0f, gridTop - (gridH / 2f)), new Vector2(p.InnerWidth, gridH));
         ui.dailyRewardsGroup = group;
         for (int i = 0; i < count; i++)
         {
@@ -170,27 +176,28 @@ public sealed class DailyRewardsInterface : Component
             int inRow = Math.Min(columns, count - (row * columns));
             float rowWidth = (inRow * tileW) + ((inRow - 1) * gap);
             float x = (-rowWidth / 2f) + (tileW / 2f) + (col * (tileW + gap));
-            float y = 260f - (tileH / 2f) - (row * (tileH + gap));
+            float y = (gridH / 2f) - (tileH / 2f) - (row * (tileH + gap));
             BuildTile(group, i + 1, new Vector2(x, y), new Vector2(tileW, tileH));
         }
 
-        ui.btnClaim = p.Button(ClaimText, ButtonColor.Green, -250f, ui.OnClaimClick, name: "ClaimButton");
+        float claimY = gridTop - gridH - 60f - 56f;
+        ui.btnClaim = p.Button(ClaimText, ButtonColor.Green, claimY, ui.OnClaimClick, name: "ClaimButton");
         ui.txtClaim = ui.btnClaim.SceneObject.Find("Text")?.GetComponent<Label>();
-        ui.txtTimeDue = p.Text("", -250f, 110f, UiStyle.BodyFontSize, "TimeDue");
+        ui.txtTimeDue = p.Text("", claimY, 110f, UiStyle.BodyFontSize, "TimeDue");
 
-        SceneObject controls = UiFactory.Rect(p.Panel, "TestControls", new Vector2(0f, -370f), new Vector2(p.InnerWidth, 90f));
-        UiFactory.ButtonRow(controls, 0f, p.InnerWidth,
+        SceneObject dev = UiFactory.Rect(p.Panel, "TestControls", new Vector2(0f, claimY - 120f), new Vector2(p.InnerWidth, 90f));
+        UiFactory.ButtonRow(dev, 0f, p.InnerWidth,
             new ButtonSpec("Reset", ButtonColor.Blue, ui.OnResetClick, "Reset"),
             new ButtonSpec("+1 day", ButtonColor.Blue, ui.OnAdvanceDayClick, "AdvanceDay"),
             new ButtonSpec("+1 hour", ButtonColor.Blue, ui.OnAdvanceHourClick, "AdvanceHour"));
-        foreach (SceneObject b in controls.Children)
+        foreach (SceneObject b in dev.Children)
             b.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        ui.testControls = controls;
+        ui.testControls = dev;
 
-        Image reward = UiFactory.Panel(p.Panel, new Vector2(520f, 360f), new Vector2(0f, 40f), "PanelReward");
-        UiFactory.Icon(reward.SceneObject, UiArt.Coin, new Vector2(0f, 80f), 120f, "RewardCoin");
+        Image reward = UiFactory.Panel(p.Panel, new Vector2(520f, 340f), new Vector2(0f, gridTop - (gridH / 2f)), "PanelReward");
+        UiFactory.Icon(reward.SceneObject, EconomyArt.CoinPile, new Vector2(0f, 80f), 120f, "RewardCoin");
         ui.txtReward = UiFactory.Text(reward.SceneObject, "", new Vector2(0f, -20f), new Vector2(440f, 80f), UiStyle.BodyFontSize, name: "RewardText");
-        UiFactory.Button(reward.SceneObject, "OK", ButtonColor.Green, new Vector2(0f, -110f), new Vector2(220f, UiArt.ButtonHeight), ui.OnCloseRewardsClick, "RewardOk");
+        UiFactory.Button(reward.SceneObject, "OK", ButtonColor.Green, new Vector2(0f, -105f), new Vector2(220f, UiArt.ButtonHeight), ui.OnCloseRewardsClick, "RewardOk");
         ui.panelReward = reward.SceneObject;
     }
 
