@@ -50,6 +50,9 @@ public static class LuckySpinPopup
         wheel.FreeTurnText = wheel.FreeTurnButton.SceneObject.Find("Text")?.GetComponent<Label>();
         wheel.PaidTurnButton = p.Button(FortuneWheelManager.GoText, ButtonColor.Pink, -290f, wheel.TurnWheelButtonClick, 280f, "PaidTurnButton");
         wheel.PaidTurnText = wheel.PaidTurnButton.SceneObject.Find("Text")?.GetComponent<Label>();
+        if (wheel.PaidTurnText is not null)
+            wheel.PaidTurnText.SceneObject.LocalPosition = new Vector3(-22f, wheel.PaidTurnText.SceneObject.LocalPosition.Y, 0f);
+        UiFactory.Icon(wheel.PaidTurnButton.SceneObject, UiArt.Coin, new Vector2(92f, 6f), 52f, "Coin");
 
         SceneObject timer = UiFactory.Rect(p.Panel, "NextTurnTimerWrapper", new Vector2(0f, -390f), new Vector2(p.InnerWidth, 60f));
         wheel.NextTurnTimerWrapper = timer;
