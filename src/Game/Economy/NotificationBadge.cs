@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pelloria.Game.Economy.DailyRewards;
-using Pelloria.Game.Economy.LuckySpin;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;

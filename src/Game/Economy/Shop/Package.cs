@@ -22,7 +22,6 @@ public sealed class Package : Component
         title.fontSize = Progress.Configure.language == "tr" ? 56f : 60f;
     }
 
-
     /// <summary>Opens the purchase popup of <paramref name="type"/> unless it is open.</summary>
     public UIBoosterPopup? OpenBooster(BOOSTER_TYPE type) => EconomyPopups.OpenBoosterPopup(Engine, type);
 
