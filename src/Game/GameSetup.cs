@@ -28,6 +28,7 @@ public static class GameSetup
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
+        Economy.EconomyPopups.Register(engine);
     }
 
     /// <summary>The scene to load first.</summary>

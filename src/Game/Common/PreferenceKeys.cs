@@ -74,6 +74,12 @@ public static class PreferenceKeys
     /// <summary>Set to 1 when the social-login reward is paid; only whether the key exists matters.</summary>
     public static readonly PrefKey<int> FirstTimeFbLogin = new("first_time_fb_login", 0);
 
+    /// <summary>Local date ("yyyy-MM-dd") the sponsor-break count below belongs to.</summary>
+    public static readonly PrefKey<string> SponsorBreakDay = new("SponsorBreakDay", "");
+
+    /// <summary>Sponsor breaks shown on that date (a daily limit applies).</summary>
+    public static readonly PrefKey<int> SponsorBreakCount = new("SponsorBreakCount", 0);
+
     /// <summary>The minimum date (year 1, January 1, 00:00:00) in the general format of the current culture: "no checkpoint".</summary>
     public static string MinimumDateText => DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
 }

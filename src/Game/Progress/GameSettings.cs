@@ -72,18 +72,33 @@ public sealed record GameSettings
     [Setting(0, MaxPrice)] public int recoveryCostPerLife { get; init; } = 100;
 
     // Self-opening offers, in minutes: the wait while not declined, minutes per decline, declines so far.
-    [Setting(0, MaxMinutes)] public int video5MoveYes { get; init; } = 5;
-    [Setting(0, MaxMinutes)] public int video5MoveNo { get; init; } = 5;
+    [Setting(1, MaxMinutes)] public int video5MoveYes { get; init; } = 5;
+    [Setting(1, MaxMinutes)] public int video5MoveNo { get; init; } = 5;
     [Setting(0, 100)] public int video5MoveNoCount { get; init; } = 0;
-    [Setting(0, MaxMinutes)] public int videoLifeYes { get; init; } = 15;
-    [Setting(0, MaxMinutes)] public int videoLifeNo { get; init; } = 5;
+    [Setting(1, MaxMinutes)] public int videoLifeYes { get; init; } = 15;
+    [Setting(1, MaxMinutes)] public int videoLifeNo { get; init; } = 5;
     [Setting(0, 100)] public int videoLifeNoCount { get; init; } = 0;
-    [Setting(0, MaxMinutes)] public int videoLuckySpinYes { get; init; } = 30;
-    [Setting(0, MaxMinutes)] public int videoLuckySpinNo { get; init; } = 10;
+    [Setting(1, MaxMinutes)] public int videoLuckySpinYes { get; init; } = 30;
+    [Setting(1, MaxMinutes)] public int videoLuckySpinNo { get; init; } = 10;
     [Setting(0, 100)] public int videoLuckySpinNoCount { get; init; } = 0;
     [Setting(0, MaxMinutes)] public int rateYes { get; init; } = 30;
     [Setting(0, MaxMinutes)] public int rateNo { get; init; } = 10;
     [Setting(0, 100)] public int rateNoCount { get; init; } = 0;
+
+    // Economy: daily rewards, the lucky spin, follow rewards and the rewarded videos of the sponsor break.
+    /// <summary>Coins for day 1, 2, ... of the daily rewards; the list's length is the cycle.</summary>
+    public IReadOnlyList<int> dailyRewards { get; init; } = [20, 30, 40, 50, 60, 80, 150];
+    [Setting(0, MaxPrice)] public int spinCost { get; init; } = 25;
+    [Setting(1, 99)] public int spinBoosterRewardCount { get; init; } = 2;
+    [Setting(0, MaxPrice)] public int followReward { get; init; } = 100;
+    public string facebookPageUrl { get; init; } = "https://www.facebook.com/pelloriagame";
+    public string instagramPageUrl { get; init; } = "https://www.instagram.com/pelloriagame";
+    /// <summary>Length of the sponsor break and the moment its skip button appears, in seconds.</summary>
+    [Setting(3, 120)] public int sponsorBreakSeconds { get; init; } = 15;
+    [Setting(1, 120)] public int sponsorBreakSkipAfter { get; init; } = 5;
+    /// <summary>Seconds after a sponsor break before the next is ready, and breaks per day.</summary>
+    [Setting(0, 24 * 3600)] public int videoCooldownSeconds { get; init; } = 30;
+    [Setting(1, 1000)] public int videoDailyLimit { get; init; } = 25;
 
     /// <summary>Coins and booster stocks of a fresh save file.</summary>
     public NewPlayerSettings newPlayer { get; init; } = new();
@@ -129,7 +144,14 @@ public sealed record GameSettings
 
     private static GameSettings Read(SettingsReader r)
     {
-        GameSettings s = r.ReadMarked(Defaults) with { newPlayer = NewPlayerSettings.Read(r.Section("newPlayer")) };
+        GameSettings d = Defaults;
+        GameSettings s = r.ReadMarked(Defaults) with
+        {
+            newPlayer = NewPlayerSettings.Read(r.Section("newPlayer")),
+            dailyRewards = r.IntList("dailyRewards", d.dailyRewards, 1, 31, 0, MaxPrice),
+            facebookPageUrl = r.Url("facebookPageUrl", d.facebookPageUrl),
+            instagramPageUrl = r.Url("instagramPageUrl", d.instagramPageUrl),
+        };
         r.ReportUnknownKeys();
         return s;
     }

@@ -25,6 +25,22 @@ internal sealed class PopupPage : GalleryPage
         content.AddCard(button.SceneObject, 80, height);
         // Shown at once, so the page (and a screenshot of it) shows the popup at work.
         SamplePopups.OpenSettings(engine);
-        return 80 + height;
+        return EconomyButtons(content, 80 + height + 30);
+    }
+
+    /// <summary>The economy's popups, the sponsor break and a sponsor break over a board, two buttons a row.</summary>
+    private static float EconomyButtons(GalleryPageContent content, float top)
+    {
+        const float height = 60f, gap = 14f;
+        float w = (content.Width - gap) / 2;
+        var entries = Pelloria.Game.Economy.EconomyShowcase.Entries;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            (string caption, Action<Engine> open) = entries[i];
+            float y = top + ((i / 2) * (height + gap));
+            Image b = GalleryUi.Button(content.Root, caption, (i % 2) * (w + gap), y, w, height, GalleryStyle.Button, () => open(content.Engine), 24);
+            content.AddCard(b.SceneObject, y, height);
+        }
+        return top + (((entries.Length + 1) / 2) * (height + gap));
     }
 }

@@ -76,6 +76,35 @@ internal sealed class SettingsReader
         return read;
     }
 
+    /// <summary>A list of whole numbers, each in range, with <paramref name="minCount"/> to <paramref name="maxCount"/> entries.</summary>
+    public IReadOnlyList<int> IntList(string key, IReadOnlyList<int> fallback, int minCount, int maxCount, int min, int max)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        string expected = $"a list of {Text(minCount)} to {Text(maxCount)} whole numbers from {Text(min)} to {Text(max)}";
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() < minCount || v.GetArrayLength() > maxCount)
+            return Bad(key, v, expected, fallback);
+        var list = new List<int>();
+        foreach (JsonElement e in v.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out int i) || i < min || i > max)
+                return Bad(key, v, expected, fallback);
+            list.Add(i);
+        }
+        return list;
+    }
+
+    /// <summary>A web address (http or https).</summary>
+    public string Url(string key, string fallback)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        if (v.ValueKind == JsonValueKind.String && Uri.TryCreate(v.GetString(), UriKind.Absolute, out Uri? uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return v.GetString()!;
+        return Bad(key, v, "an http or https address", fallback);
+    }
+
     /// <summary>A nested object, or null (reported) when it is missing or not an object.</summary>
     public SettingsReader? Section(string key)
     {
@@ -121,6 +150,7 @@ internal sealed class SettingsReader
     private static string Text<T>(T value) => value switch
     {
         bool b => b ? "true" : "false",
+        IReadOnlyList<int> list => "[" + string.Join(", ", list) + "]",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
         _ => value?.ToString() ?? "",
     };

@@ -1,0 +1,74 @@
+using Pelloria.Game.Progress;
+using Pelloria.Game.Shell;
+using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Videos;
+using Pelloria.Platform.Ads;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Economy.Shop;
+
+/// <summary>
+/// The shop operations both coin shops share: the coin video and the social-login reward. Rewards
+/// are credited to the save data, never to a popup, so one that arrives after its shop closed is
+/// still paid. <see cref="instance"/> is the live shop popup (the newest), or null when none is open.
+/// </summary>
+public sealed class ShopManager : Component
+{
+    public static ShopManager? instance;
+
+    /// <summary>True for the play-scene coin shop.</summary>
+    public bool inPlay;
+
+    private readonly ClickGuard _guard = new();
+
+    public bool clicking => _guard.Holding(Engine);
+
+    public override void Awake() => instance = this;
+
+    public override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Starts the coin video; two taps within a second start one.</summary>
+    public void WatchVideoForCoinButtonClick()
+    {
+        if (!_guard.TryPass(Engine))
+            return;
+        Engine engine = Engine;
+        RewardedVideo.Play(engine, result => HandleShowResult(engine, result));
+    }
+
+    /// <summary>Pays the coin video when it was watched to the end.</summary>
+    public static void HandleShowResult(Engine engine, RewardedVideoResult result)
+    {
+        if (result != RewardedVideoResult.Finished || GameData.instance is not { } data)
+            return;
+        int coins = Configure.instance?.watchVideoCoin ?? EconomySettings.Current.watchVideoCoin;
+        Wallet.Credit(data, coins);
+        AudioManager.instance?.CoinAddAudio();
+        instance?.UpdateCoinAmountLabel();
+    }
+
+    /// <summary>The coin labels follow the save data by themselves (<see cref="CoinLabel"/>); this brings them up to date at once.</summary>
+    public void UpdateCoinAmountLabel()
+    {
+        var labels = new List<CoinLabel>();
+        SceneObject.GetComponentsInChildren(labels);
+        foreach (CoinLabel label in labels)
+            label.Refresh();
+    }
+
+    public void FbLoginPlusCoin() => PayLoginReward(Engine);
+
+    /// <summary>The social-login reward, payable with or without a shop open.</summary>
+    public static void PayLoginReward(Engine engine)
+    {
+        if (GameData.instance is not { } data)
+            return;
+        Wallet.Credit(data, Configure.instance?.FBLoginCoin ?? EconomySettings.Current.FBLoginCoin);
+        AudioManager.instance?.CoinAddAudio();
+        instance?.UpdateCoinAmountLabel();
+    }
+}

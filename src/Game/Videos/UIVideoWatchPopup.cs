@@ -1,0 +1,128 @@
+using System.Numerics;
+using Pelloria.Game.Economy;
+using Pelloria.Game.Progress;
+using Pelloria.Game.Shell;
+using Pelloria.Game.Shell.Buttons;
+using Pelloria.Game.Shell.Localization;
+using Pelloria.Game.Shell.UiKit;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.UI;
+
+namespace Pelloria.Game.Videos;
+
+/// <summary>
+/// Watch and earn, opened from the map on request: a life button (while lives are low) and a spin
+/// button, each available once its wait since the last video of that kind is over and a video is
+/// ready. It ignores the Freebies switch and leaves the self-opening offers' state alone.
+/// </summary>
+public sealed class UIVideoWatchPopup : Component
+{
+    public Label? title;
+    public AnimatedButton? life;
+    public AnimatedButton? spin;
+    public SceneObject? lifeAd;
+    public SceneObject? lifeNoAd;
+    public SceneObject? spinAd;
+    public SceneObject? spinNoAd;
+    public Label? lifeCaption;
+    public Label? spinCaption;
+
+    public static string TitleText => LocalizedText.Choose("Watch & Earn", "İzle & Kazan", "Ansehen & Verdienen");
+    public static string LifeText => LocalizedText.Choose("+1 life", "+1 can", "+1 Leben");
+    public static string SpinText => LocalizedText.Choose("Free spin", "Bedava çevirme", "Gratis-Dreh");
+    public static string WaitText => LocalizedText.Choose("Later", "Sonra", "Später");
+
+    public override void Start()
+    {
+        SetLanguage();
+        Toggle();
+    }
+
+    public override void Update() => Toggle();
+
+    public void SetLanguage()
+    {
+        if (title is not null)
+            title.text = TitleText;
+    }
+
+    public void Toggle()
+    {
+        ToggleLife();
+        ToggleSpin();
+    }
+
+    public bool LifeAvailable()
+    {
+        Configure? c = Configure.instance;
+        return c is not null && RewardedVideo.IsReady(Engine) && c.life <= c.maxLife / 2
+            && VideoMoments.Passed(Engine, VideoMoments.Read(Engine, PreferenceKeys.LastVideoLifeTime), c.videoLifeYes);
+    }
+
+    public bool SpinAvailable()
+    {
+        Configure? c = Configure.instance;
+        return c is not null && RewardedVideo.IsReady(Engine)
+            && VideoMoments.Passed(Engine, VideoMoments.Read(Engine, PreferenceKeys.LastVideoLuckySpinTime), c.videoLuckySpinYes);
+    }
+
+    public void ToggleLife() => Show(life, lifeAd, lifeNoAd, lifeCaption, LifeAvailable(), LifeText);
+
+    public void ToggleSpin() => Show(spin, spinAd, spinNoAd, spinCaption, SpinAvailable(), SpinText);
+
+    public void LifeButtonClick()
+    {
+        if (!LifeAvailable())
+            return;
+        Engine engine = Engine;
+        RewardedVideo.Play(engine, result => VideoOffers.LifeVideoResult(engine, result));
+    }
+
+    public void SpinButtonClick()
+    {
+        if (!SpinAvailable())
+            return;
+        Engine engine = Engine;
+        RewardedVideo.Play(engine, result => VideoOffers.SpinVideoResult(engine, result));
+    }
+
+    private static void Show(AnimatedButton? button, SceneObject? ad, SceneObject? noAd, Label? caption, bool available, string text)
+    {
+        if (button is not null)
+            button.interactable = available;
+        if (ad is not null && ad.ActiveSelf != available)
+            ad.SetActive(available);
+        if (noAd is not null && noAd.ActiveSelf == available)
+            noAd.SetActive(!available);
+        string shown = available ? text : WaitText;
+        if (caption is not null && caption.text != shown)
+            caption.text = shown;
+        if (button?.SceneObject.Find("Face")?.GetComponent<Image>() is { } face)
+            face.alpha = available ? 1f : 0.55f;
+    }
+
+    public static void Build(SceneObject root)
+    {
+        PopupBuilder p = PopupBuilder.Create(root, new Vector2(620f, 640f));
+        UIVideoWatchPopup ui = root.AddComponent<UIVideoWatchPopup>();
+        ui.title = p.Title(TitleText);
+        p.CloseButton();
+        p.Text(LocalizedText.Choose("Watch a short sponsor break and take a treat.", "Kısa bir sponsor arası izle, ikramını al.",
+            "Sieh dir eine kurze Sponsorpause an und hol dir eine Leckerei."), 180f, 100f, UiStyle.CaptionFontSize, "Info");
+        (ui.life, ui.lifeAd, ui.lifeNoAd, ui.lifeCaption) = Choice(p, "Life", UiArt.Heart, -140f, LifeText, ui.LifeButtonClick);
+        (ui.spin, ui.spinAd, ui.spinNoAd, ui.spinCaption) = Choice(p, "Spin", EconomyArt.Wheel, 140f, SpinText, ui.SpinButtonClick);
+    }
+
+    private static (AnimatedButton, SceneObject, SceneObject, Label) Choice(PopupBuilder p, string name, string art, float x, string text, Action onClick)
+    {
+        AnimatedButton button = UiFactory.Button(p.Panel, "", ButtonColor.Green, new Vector2(x, -40f), new Vector2(240f, 300f), onClick, name);
+        UiFactory.Icon(button.SceneObject, art, new Vector2(0f, 50f), 130f, "Icon");
+        Label caption = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
+        caption.SceneObject.LocalPosition = new Vector3(0f, -80f, 0f);
+        caption.text = text;
+        VideoPlayButton mark = VideoPlayButton.Attach(button.SceneObject, new Vector2(80f, 110f), 64f);
+        // This popup decides the marks itself (the wait and the lives count, not only a ready video).
+        mark.Enabled = false;
+        return (button, mark.ad!, mark.noAd!, caption);
+    }
+}
