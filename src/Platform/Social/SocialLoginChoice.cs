@@ -1,0 +1,14 @@
+namespace Pelloria.Platform.Social;
+
+public enum SocialLoginKind
+{
+    Cancel,
+    CreateProfile,
+    SignIn,
+}
+
+/// <summary>What the player chose in the log-in dialog.</summary>
+public sealed record SocialLoginChoice(SocialLoginKind Kind, string Name = "", string FriendCode = "", string Password = "")
+{
+    public static SocialLoginChoice Cancelled { get; } = new(SocialLoginKind.Cancel);
+}
