@@ -87,6 +87,9 @@ public sealed record GameSettings
     /// <summary>Coins and booster stocks of a fresh save file.</summary>
     public NewPlayerSettings newPlayer { get; init; } = new();
 
+    /// <summary>The score server, the social module and the other-games list (a per-user online.json overrides them).</summary>
+    public Online.OnlineSettings online { get; init; } = new();
+
     /// <summary>The built-in values.</summary>
     public static GameSettings Defaults { get; } = new();
 
@@ -188,6 +191,7 @@ public sealed record GameSettings
             rateNo = r.Int("rateNo", d.rateNo, 0, MaxMinutes),
             rateNoCount = r.Int("rateNoCount", d.rateNoCount, 0, 100),
             newPlayer = NewPlayerSettings.Read(r.Section("newPlayer")),
+            online = Online.OnlineSettings.Read(r.Section("online")),
         };
         r.ReportUnknownKeys();
         return s;
