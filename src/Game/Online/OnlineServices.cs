@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Pelloria.Game.Online.Social;
 using Pelloria.Game.Progress;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Social;
@@ -39,6 +40,10 @@ public sealed class OnlineServices
     {
         settings ??= DefaultSettings(engine);
         social ??= new CompanionSocialNetwork(engine.Http, engine.Files, engine.Log, settings.serverUrl);
+        if (social is CompanionSocialNetwork companion)
+            companion.Prompt ??= new SocialLoginDialog(engine);
+        if (!engine.Templates.Exists(SocialLoginPopup.Template))
+            OnlineTemplates.Register(engine);
         var services = new OnlineServices(settings, social);
         ByEngine.AddOrUpdate(engine, services);
         return services;
