@@ -17,8 +17,15 @@ public static class PlainName
         var text = new StringBuilder();
         foreach (Rune r in raw.EnumerateRunes())
         {
-            if (Rune.IsControl(r) || Rune.GetUnicodeCategory(r) == System.Globalization.UnicodeCategory.Format)
+            if (Rune.GetUnicodeCategory(r) == System.Globalization.UnicodeCategory.Format)
                 continue;
+            if (Rune.IsControl(r) || Rune.IsWhiteSpace(r))
+            {
+                // Line breaks and tabs become one space between words.
+                if (text.Length > 0 && text[^1] != ' ')
+                    text.Append(' ');
+                continue;
+            }
             text.Append(r.Value switch
             {
                 '<' => "‹",
