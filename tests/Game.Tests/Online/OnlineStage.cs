@@ -37,6 +37,8 @@ internal sealed class OnlineStage : IDisposable
 
     public void Answer(string url, string body) => Host.Http.Answers[url] = System.Text.Encoding.UTF8.GetBytes(body);
 
+    public void Answer(string url, byte[] body) => Host.Http.Answers[url] = body;
+
     /// <summary>Runs a routine on the score client until it ends.</summary>
     public void Run(IEnumerator<Wait> routine)
     {
