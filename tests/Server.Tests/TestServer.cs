@@ -21,6 +21,7 @@ public sealed class TestServer : IAsyncDisposable
     public string Folder { get; }
     public HttpClient Http { get; private set; } = null!;
     public Uri BaseAddress { get; private set; } = null!;
+
     public IServiceProvider Services => _app.Services;
 
     public static async Task<TestServer> StartAsync(params string[] extra)
@@ -33,7 +34,9 @@ public sealed class TestServer : IAsyncDisposable
 
     private async Task BootAsync()
     {
-        string[] args = ["--Urls=http://127.0.0.1:0", $"--Database:Folder={Folder}", $"--Score:Secret={Secret}", .. _extra];
+        // A restart keeps the address, so clients carry on as after a real restart.
+        string url = BaseAddress is null ? "http://127.0.0.1:0" : BaseAddress.ToString().TrimEnd('/');
+        string[] args = [$"--Urls={url}", $"--Database:Folder={Folder}", $"--Score:Secret={Secret}", .. _extra];
         _app = ServerApp.Build(args, b => b.Logging.ClearProviders());
         await _app.StartAsync();
         string address = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

@@ -75,7 +75,7 @@ public sealed class WWWServer : Component
     {
         answer ??= new MyRecordAnswer();
         int request = ++_myRequestsStarted;
-        GameData? data = GameData.instance;
+        GameData? data = EngineInstances.Of(Engine, GameData.instance);
         int localScore = data?.GetLevelScore(level) ?? 0;
         int localStar = data?.GetLevelStar(level) ?? 0;
         answer.Score = localScore;

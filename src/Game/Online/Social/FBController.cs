@@ -52,12 +52,12 @@ public sealed class FBController : Component
     /// <summary>After a log-in (or at start when already logged in): fetch the player and the friends, or show the button again.</summary>
     public void OnLoginComplete()
     {
-        FBLeaderboardUI? board = FBLeaderboardUI.instance;
+        FBLeaderboardUI? board = FBLeaderboardUI.For(Engine);
         if (OnlineServices.For(Engine).Social.IsLoggedIn)
         {
             board?.ShowLoading();
             FBGraph.GetPlayerInfo(Engine);
-            FBGraph.GetFriends(Engine, () => FBLeaderboardUI.instance?.StartShowScoreUI());
+            FBGraph.GetFriends(Engine, () => FBLeaderboardUI.For(Engine)?.StartShowScoreUI());
         }
         else
         {

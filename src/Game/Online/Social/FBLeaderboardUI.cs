@@ -80,6 +80,9 @@ public sealed class FBLeaderboardUI : Component
         return ui;
     }
 
+    /// <summary>This engine's panel.</summary>
+    public static FBLeaderboardUI? For(Engine engine) => EngineInstances.Of(engine, instance);
+
     public override void Awake()
     {
         if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
@@ -106,7 +109,7 @@ public sealed class FBLeaderboardUI : Component
             if (Engine.Prefs.HasKey(PreferenceKeys.FirstTimeFbLogin.Name))
                 getCoinText.SceneObject.SetActive(false);
             else
-                getCoinText.text = SocialTexts.RewardPromise(Configure.instance?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin);
+                getCoinText.text = SocialTexts.RewardPromise(EngineInstances.Of(Engine, Configure.instance)?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin);
         }
         ISocialNetwork social = OnlineServices.For(Engine).Social;
         if (social.IsLoggedIn)
@@ -180,11 +183,11 @@ public sealed class FBLeaderboardUI : Component
     public IEnumerator<Wait> ShowScoreUI()
     {
         Filled = false;
-        WWWServer? server = WWWServer.instance;
+        WWWServer? server = EngineInstances.Of(Engine, WWWServer.instance);
         string? myId = OnlineServices.For(Engine).Social.CurrentToken?.UserId;
         if (server is null || server.IsDestroyed || myId is null)
             yield break;
-        int level = LevelLoader.instance?.level ?? 1;
+        int level = EngineInstances.Of(Engine, LevelLoader.instance)?.level ?? 1;
 
         var mine = new MyRecordAnswer();
         yield return Wait.For(server.GetMyScoreStar(myId, level, mine));
@@ -248,16 +251,16 @@ public sealed class FBLeaderboardUI : Component
     {
         if (Engine.Prefs.HasKey(PreferenceKeys.FirstTimeFbLogin.Name))
             return;
-        GameData? data = GameData.instance;
+        GameData? data = EngineInstances.Of(Engine, GameData.instance);
         if (data is null || data.IsDestroyed)
         {
             Engine.Log.Warning("The first log-in reward waits: there is no game data to pay it into.");
             return;
         }
-        int coins = Configure.instance?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin;
+        int coins = EngineInstances.Of(Engine, Configure.instance)?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin;
         data.SavePlayerCoin(data.playerCoin + coins);
         PreferenceKeys.FirstTimeFbLogin.Set(Engine.Prefs, 1);
-        AudioManager.instance?.CoinAddAudio();
+        EngineInstances.Of(Engine, AudioManager.instance)?.CoinAddAudio();
         getCoinText?.SceneObject.SetActive(false);
         CoinsChanged?.Invoke(data.playerCoin);
     }

@@ -14,7 +14,7 @@ public static class FBShare
     public static void ShareBrag(Engine engine)
     {
         int stars = engine.Find("Board")?.GetComponent<Board>()?.star ?? 0;
-        int level = LevelLoader.instance?.level ?? 0;
+        int level = EngineInstances.Of(engine, LevelLoader.instance)?.level ?? 0;
         OnlineServices.For(engine).Social.ShareLink(null, SocialTexts.ShareTitle, SocialTexts.ShareDescription(stars, level), null, result =>
         {
             engine.Log.Info("ShareCallback");

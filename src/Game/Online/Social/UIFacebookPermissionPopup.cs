@@ -37,8 +37,8 @@ public sealed class UIFacebookPermissionPopup : Component
 
     public void YesButtonClick()
     {
-        FBController? owner = controller ?? FBLeaderboardUI.instance?.SceneObject.GetComponent<FBController>();
-        FBLeaderboardUI.instance?.ShowLoading();
+        FBController? owner = controller ?? FBLeaderboardUI.For(Engine)?.SceneObject.GetComponent<FBController>();
+        FBLeaderboardUI.For(Engine)?.ShowLoading();
         SceneObject.GetComponent<Popup>()?.Close();
         FBLogin.PromptForLogin(Engine, () => OnLoginComplete(owner));
     }
@@ -50,6 +50,6 @@ public sealed class UIFacebookPermissionPopup : Component
         if (owner is not null && !owner.IsDestroyed)
             owner.OnLoginComplete();
         else if (!OnlineServices.For(Engine).Social.IsLoggedIn)
-            FBLeaderboardUI.instance?.ShowLoginButton();
+            FBLeaderboardUI.For(Engine)?.ShowLoginButton();
     }
 }
