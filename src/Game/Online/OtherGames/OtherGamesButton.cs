@@ -24,18 +24,20 @@ public sealed class OtherGamesButton : Component
     public GameInfo? gameInfo;
     public int activeGame = -1;
 
+    private Sprite? _fallback;
+
     public static string Caption => LocalizedText.Choose("Other Games", "Diğer Oyunlar", "Weitere Spiele");
 
     /// <summary>Builds the button under <paramref name="parent"/> (the map's canvas); the one way the map shows it.</summary>
     public static OtherGamesButton Create(SceneObject parent, Vector2 position, float size = 150f)
     {
         AnimatedButton face = UiFactory.IconButton(parent, "UI/icon_friends", ButtonColor.Pink, position, size, null, ObjectName);
-        // The rotating logo takes the icon's place.
+        // The rotating logo takes the icon's place; the icon stays while no logo is cached.
         Image icon = face.SceneObject.Find("Icon")!.GetComponent<Image>()!;
-        icon.sprite = null;
-        icon.color = new Pelloria.Platform.Mathematics.ColorF(1f, 1f, 1f, 0f);
+        icon.SceneObject.Size *= 1.25f;
         OtherGamesButton button = face.SceneObject.AddComponent<OtherGamesButton>();
         button.logo = icon;
+        button._fallback = icon.sprite;
         face.onClick.AddListener(button.GoToActiveGame);
         UiFactory.OutlinedText(face.SceneObject, Caption, new Vector2(0f, (-size / 2f) - 22f), new Vector2(size * 1.6f, 44f),
             UiStyle.CaptionFontSize, UiStyle.CountOutline, UiStyle.CountOutlineWidth, CaptionName);
@@ -71,8 +73,7 @@ public sealed class OtherGamesButton : Component
         Texture? picture = new GameCache(Engine.Files, Engine.Log).GetTextureFromCache(GameManager.LogoFileName(gameInfo.games[activeGame]));
         if (logo is null)
             return;
-        logo.sprite = picture is null ? null : new Sprite(picture, name: "other-game");
-        logo.color = new Pelloria.Platform.Mathematics.ColorF(1f, 1f, 1f, picture is null ? 0f : 1f);
+        logo.sprite = picture is null ? _fallback : new Sprite(picture, name: "other-game");
     }
 
     public void GoToActiveGame()
