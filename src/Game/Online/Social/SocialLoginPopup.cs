@@ -84,9 +84,9 @@ public sealed class SocialLoginPopup : Component
             }
         }
         float y = 150f - (KeyRows.Length * (keySize + gap + 6f));
-        UiFactory.Button(entry, "⇧", ButtonColor.Pink, new Vector2(-220f, y), new Vector2(110f, keySize + 6f), dialog.Shift, "ShiftKey");
-        UiFactory.Button(entry, "␣", ButtonColor.Blue, new Vector2(0f, y), new Vector2(300f, keySize + 6f), () => dialog.Type(' '), "SpaceKey");
-        UiFactory.Button(entry, "⌫", ButtonColor.Pink, new Vector2(220f, y), new Vector2(110f, keySize + 6f), dialog.Backspace, "BackspaceKey");
+        UiFactory.Button(entry, "aA", ButtonColor.Pink, new Vector2(-220f, y), new Vector2(110f, keySize + 6f), dialog.Shift, "ShiftKey");
+        UiFactory.Button(entry, SocialTexts.Space, ButtonColor.Blue, new Vector2(0f, y), new Vector2(300f, keySize + 6f), () => dialog.Type(' '), "SpaceKey");
+        UiFactory.Button(entry, "←", ButtonColor.Pink, new Vector2(220f, y), new Vector2(110f, keySize + 6f), dialog.Backspace, "BackspaceKey");
         UiFactory.Button(entry, SocialTexts.ConsentNo, ButtonColor.Pink, new Vector2(-150f, p.Bottom + 100f), new Vector2(260f, UiArt.ButtonHeight), dialog.Cancel, "EntryCancelButton");
         UiFactory.Button(entry, SocialTexts.Next, ButtonColor.Green, new Vector2(150f, p.Bottom + 100f), new Vector2(260f, UiArt.ButtonHeight), dialog.Confirm, "ConfirmButton");
         dialog._entry = entry;

@@ -38,6 +38,7 @@ public static class SocialTexts
     public static string FriendCode => LocalizedText.Choose("Friend code", "Arkadaş kodu", "Freundescode");
     public static string Password => LocalizedText.Choose("Password", "Şifre", "Passwort");
     public static string Next => LocalizedText.Choose("Next", "İleri", "Weiter");
+    public static string Space => LocalizedText.Choose("Space", "Boşluk", "Leertaste");
     public static string Done => LocalizedText.Choose("Done", "Tamam", "Fertig");
 
     // The brag share and the challenge (the texts friends receive).

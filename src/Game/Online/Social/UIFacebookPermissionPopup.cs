@@ -22,7 +22,8 @@ public sealed class UIFacebookPermissionPopup : Component
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(640f, 880f));
         p.Title(SocialTexts.DialogTitle);
         UIFacebookPermissionPopup consent = root.AddComponent<UIFacebookPermissionPopup>();
-        consent.text = p.Text(SocialTexts.Consent, 70f, 560f, 27f, "ConsentText");
+        // The message's line breaks were set for a narrower panel; here it flows as one paragraph.
+        consent.text = p.Text(SocialTexts.Consent.Replace("\n", " ", StringComparison.Ordinal).Replace("  ", " ", StringComparison.Ordinal), 70f, 560f, 30f, "ConsentText");
         AnimatedButtonPair(p, consent);
     }
 
