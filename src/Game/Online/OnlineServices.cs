@@ -49,6 +49,9 @@ public sealed class OnlineServices
         return services;
     }
 
+    /// <summary>Points this engine's score server and social network at <paramref name="serverUrl"/> (the command line's --server).</summary>
+    public static OnlineServices UseServer(Engine engine, string serverUrl) => Install(engine, DefaultSettings(engine).WithServer(serverUrl));
+
     private static OnlineSettings DefaultSettings(Engine engine)
     {
         Configure? configure = Configure.instance;
