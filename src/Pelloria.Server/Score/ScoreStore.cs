@@ -13,8 +13,8 @@ public sealed class ScoreStore(Database database)
 
     public void Post(string playerId, int level, int score, int star)
     {
-        using DbConnection connection = database.Open();
-        Database.Execute(connection, _upsert, ("@id", playerId), ("@level", level), ("@score", (long)score), ("@star", star));
+        database.Write(connection =>
+            Database.Execute(connection, _upsert, ("@id", playerId), ("@level", level), ("@score", (long)score), ("@star", star)));
     }
 
     /// <summary>The records of the given players on the level, in the order asked; players without one are left out.</summary>

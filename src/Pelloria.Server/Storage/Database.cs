@@ -10,7 +10,7 @@ namespace Pelloria.Server.Storage;
 /// brings its schema up to date at start. Every statement is parameterised; the few spots where the
 /// two dialects differ ask <see cref="Greatest"/>.
 /// </summary>
-public sealed class Database
+public sealed class Database : IDisposable
 {
     private readonly string _connectionString;
     private readonly NpgsqlDataSource? _postgres;
@@ -45,9 +45,53 @@ public sealed class Database
     {
         DbConnection connection = _postgres is not null ? _postgres.CreateConnection() : new SqliteConnection(_connectionString);
         connection.Open();
-        if (connection is SqliteConnection)
-            Execute(connection, "PRAGMA busy_timeout = 5000;");
         return connection;
+    }
+
+    /// <summary>
+    /// Runs a write. SQLite takes one writer at a time and makes the others sleep and retry, so this
+    /// process lines its writers up instead; PostgreSQL writes run side by side.
+    /// </summary>
+    public void Write(Action<DbConnection> write)
+    {
+        if (Provider == DatabaseProvider.PostgreSQL)
+        {
+            using DbConnection pg = Open();
+            write(pg);
+            return;
+        }
+        _sqliteWriter.Wait();
+        try
+        {
+            if (_writeConnection is null)
+            {
+                _writeConnection = Open();
+                // WAL with NORMAL sync: a crash never corrupts the file, and a commit needs no flush of its own.
+                Execute(_writeConnection, "PRAGMA synchronous = NORMAL;");
+            }
+            write(_writeConnection);
+        }
+        catch (DbException)
+        {
+            // A broken connection is not kept for the next write.
+            _writeConnection?.Dispose();
+            _writeConnection = null;
+            throw;
+        }
+        finally
+        {
+            _sqliteWriter.Release();
+        }
+    }
+
+    private readonly SemaphoreSlim _sqliteWriter = new(1, 1);
+    private DbConnection? _writeConnection;
+
+    public void Dispose()
+    {
+        _writeConnection?.Dispose();
+        _postgres?.Dispose();
+        _sqliteWriter.Dispose();
     }
 
     public static DbCommand Command(DbConnection connection, string sql, params (string name, object? value)[] parameters)
