@@ -35,9 +35,23 @@ public sealed class CompanionSocialNetwork : ISocialNetwork
 
     public bool IsInitialized { get; private set; }
 
-    public bool IsLoggedIn => _session is not null;
+    public bool IsLoggedIn => CurrentSession is not null;
 
-    public AccessToken? CurrentToken => _session is null ? null : new AccessToken(_session.id, _session.permissions);
+    public AccessToken? CurrentToken => CurrentSession is null ? null : new AccessToken(CurrentSession.id, CurrentSession.permissions);
+
+    /// <summary>The remembered session, read on first use so that asking before <see cref="Init"/> already answers right.</summary>
+    private Session? CurrentSession
+    {
+        get
+        {
+            if (!IsInitialized)
+                Init(static () => { });
+            return _session;
+        }
+    }
+
+    /// <summary>Largest picture answer accepted; bigger ones are dropped before decoding.</summary>
+    public const int MaxPictureBytes = 512 * 1024;
 
     /// <summary>False once the server could not be reached; true again after any answer.</summary>
     public bool IsAvailable { get; private set; } = true;
@@ -58,7 +72,7 @@ public sealed class CompanionSocialNetwork : ISocialNetwork
 
     private void LogIn(IReadOnlyList<string> permissions, Action<SocialLoginResult> done)
     {
-        if (_session is not null)
+        if (CurrentSession is not null)
         {
             Grant(permissions);
             done(new SocialLoginResult(true, false, null));
@@ -136,19 +150,26 @@ public sealed class CompanionSocialNetwork : ISocialNetwork
 
     public void GraphGet(string query, Action<GraphResult> done)
     {
-        if (_session is null)
+        if (CurrentSession is not { } session)
         {
             done(GraphResult.Failed("not logged in"));
             return;
         }
-        string url = $"{_base}social/api/graph?access_token={Uri.EscapeDataString(_session.token)}&path={Uri.EscapeDataString(query)}";
+        string url = $"{_base}social/api/graph?access_token={Uri.EscapeDataString(session.token)}&path={Uri.EscapeDataString(query)}";
         if (IsPictureQuery(query))
         {
-            _http.GetPicture(url, r =>
+            _http.GetBytes(url, r =>
             {
                 Reached(r.StatusCode);
                 SignOutOn401(r.StatusCode);
-                done(r.Ok ? new GraphResult(null, null, null, r.Value) : GraphResult.Failed(ErrorText(r)));
+                if (!r.Ok || r.Value is null)
+                    done(GraphResult.Failed(ErrorText(r)));
+                else if (r.Value.Length > MaxPictureBytes)
+                    done(GraphResult.Failed($"picture of {r.Value.Length} bytes refused"));
+                else if (Graphics.PictureDecoder.Decode(r.Value, query) is { } picture)
+                    done(new GraphResult(null, null, null, picture));
+                else
+                    done(GraphResult.Failed("the answer is not a picture"));
             });
             return;
         }

@@ -118,6 +118,18 @@ public sealed class ScoreClientTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_level_result_is_posted_only_while_logged_in()
+    {
+        _stage.Data.SaveLevelStatistics(5, 2000, 3);
+        WWWServer.PostLevelResult(_stage.Host.Engine, 5);
+        _stage.Social.IsLoggedIn = true;
+        _stage.Data.SaveLevelStatistics(5, 1500, 1);
+        WWWServer.PostLevelResult(_stage.Host.Engine, 5);
+        _stage.Host.RunFrames(3);
+        Assert.Equal([OnlineStage.PostUrl("1000", 5, 2000, 3)], _stage.Posts);
+    }
+
+    [Fact]
     public void Without_a_check_secret_nothing_is_sent_and_the_local_record_stands()
     {
         using var stage = new OnlineStage(secret: "");

@@ -46,6 +46,25 @@ public sealed class WWWServer : Component
 
     public override void OnDestroy() => SharedInstance.Release(ref instance, this);
 
+    /// <summary>This engine's score client, made (and kept across scenes) on first use.</summary>
+    public static WWWServer Ensure(Engine engine) =>
+        EngineInstances.Of(engine, instance) ?? engine.CreateObject(nameof(WWWServer)).AddComponent<WWWServer>();
+
+    /// <summary>
+    /// Posts a level's best saved score and stars when the player is logged in; the level end calls
+    /// this after the result is saved.
+    /// </summary>
+    public static void PostLevelResult(Engine engine, int level)
+    {
+        if (OnlineServices.For(engine).Social.CurrentToken is not { } token)
+            return;
+        GameData? data = EngineInstances.Of(engine, GameData.instance);
+        if (data is null)
+            return;
+        WWWServer server = Ensure(engine);
+        engine.Routines.Start(server, server.PostScoreStar(token.UserId, level, data.GetLevelScore(level), data.GetLevelStar(level)));
+    }
+
     /// <summary>The post address of a result; the check value covers id, level and score (not the stars).</summary>
     public string PostUrl(string fbID, int level, int score, int star) =>
         addScoreURL + "fb_id=" + Uri.EscapeDataString(fbID) + "&level=" + N(level) + "&score=" + N(score) + "&star=" + N(star)

@@ -183,9 +183,9 @@ public sealed class FBLeaderboardUI : Component
     public IEnumerator<Wait> ShowScoreUI()
     {
         Filled = false;
-        WWWServer? server = EngineInstances.Of(Engine, WWWServer.instance);
+        WWWServer server = WWWServer.Ensure(Engine);
         string? myId = OnlineServices.For(Engine).Social.CurrentToken?.UserId;
-        if (server is null || server.IsDestroyed || myId is null)
+        if (myId is null)
             yield break;
         int level = EngineInstances.Of(Engine, LevelLoader.instance)?.level ?? 1;
 
