@@ -24,7 +24,7 @@ internal sealed class GamePlayer : IDisposable, ISocialLoginPrompt
     private readonly NetHttp _http = new();
     private readonly string _name;
 
-    public GamePlayer(string name, Uri server)
+    public GamePlayer(string name, Uri server, bool sendToken = false)
     {
         _name = name;
         Folder = Path.Combine(Path.GetTempPath(), "pelloria-player-" + Guid.NewGuid().ToString("N"));
@@ -33,7 +33,7 @@ internal sealed class GamePlayer : IDisposable, ISocialLoginPrompt
             new DataFolder(Folder), new FolderResources(FolderResources.DefaultRoot()), new SilentAudioDevice(() => 0f), _http,
             new RecordingBrowser(Log), new ApproximateFontMetrics()));
         Social = new CompanionSocialNetwork(_http, Engine.Files, Log, server.ToString()) { Prompt = this };
-        OnlineServices.Install(Engine, new OnlineSettings { serverUrl = server.ToString(), secret = TestServer.Secret }, Social);
+        OnlineServices.Install(Engine, new OnlineSettings { serverUrl = server.ToString(), secret = TestServer.Secret, sendToken = sendToken }, Social);
         Data = Engine.CreateObject("GameData").AddComponent(new GameData(new NewPlayerSettings()));
         Score = Engine.CreateObject("WWWServer").AddComponent<WWWServer>();
         Engine.CreateObject("LevelLoader").AddComponent<LevelLoader>().level = 1;

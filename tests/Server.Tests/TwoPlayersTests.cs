@@ -8,12 +8,14 @@ namespace Pelloria.Server.Tests;
 [Collection(GameInstancesCollection.Name)]
 public sealed class TwoPlayersTests
 {
-    [Fact]
-    public async Task Friends_see_each_other_on_the_level_leaderboard_with_picture_and_score_and_a_restart_keeps_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Friends_see_each_other_on_the_level_leaderboard_with_picture_and_score_and_a_restart_keeps_it(bool tokenChecked)
     {
-        await using TestServer server = await TestServer.StartAsync();
-        using var alice = new GamePlayer("Alice Crumb", server.BaseAddress);
-        using var bob = new GamePlayer("Bob Baker", server.BaseAddress);
+        await using TestServer server = await TestServer.StartAsync(tokenChecked ? ["--Score:RequireToken=true"] : []);
+        using var alice = new GamePlayer("Alice Crumb", server.BaseAddress, sendToken: tokenChecked);
+        using var bob = new GamePlayer("Bob Baker", server.BaseAddress, sendToken: tokenChecked);
         FBController.ResetSession();
 
         foreach (GamePlayer p in new[] { alice, bob })

@@ -21,6 +21,9 @@ public sealed class OnlineSettings
     public string gamesUrl { get; init; } = "http://127.0.0.1:5080/games/list.json";
     public bool leaderboard { get; init; } = true;
 
+    /// <summary>Adds the player's access token to score requests, for a server that checks it (off: the plain protocol).</summary>
+    public bool sendToken { get; init; }
+
     internal static OnlineSettings Read(SettingsReader? r)
     {
         var d = new OnlineSettings();
@@ -32,6 +35,7 @@ public sealed class OnlineSettings
             secret = r.Text("secret", d.secret, 200),
             gamesUrl = r.Text("gamesUrl", d.gamesUrl, MaxUrlLength),
             leaderboard = r.Bool("leaderboard", d.leaderboard),
+            sendToken = r.Bool("sendToken", d.sendToken),
         };
         r.ReportUnknownKeys();
         return s;
@@ -55,6 +59,7 @@ public sealed class OnlineSettings
                 secret = root.TryGetProperty("secret", out JsonElement sec) && sec.ValueKind == JsonValueKind.String ? sec.GetString()! : secret,
                 gamesUrl = Url(root, "gamesUrl", log) ?? gamesUrl,
                 leaderboard = root.TryGetProperty("leaderboard", out JsonElement lb) && lb.ValueKind is JsonValueKind.True or JsonValueKind.False ? lb.GetBoolean() : leaderboard,
+                sendToken = root.TryGetProperty("sendToken", out JsonElement st) && st.ValueKind is JsonValueKind.True or JsonValueKind.False ? st.GetBoolean() : sendToken,
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -71,6 +76,7 @@ public sealed class OnlineSettings
         secret = secret,
         gamesUrl = gamesUrl.StartsWith(serverUrl, StringComparison.Ordinal) ? WithSlash(url) + gamesUrl[serverUrl.Length..] : gamesUrl,
         leaderboard = leaderboard,
+        sendToken = sendToken,
     };
 
     private static string? Url(JsonElement root, string key, ILog log)

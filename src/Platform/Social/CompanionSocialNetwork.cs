@@ -37,7 +37,7 @@ public sealed class CompanionSocialNetwork : ISocialNetwork
 
     public bool IsLoggedIn => CurrentSession is not null;
 
-    public AccessToken? CurrentToken => CurrentSession is null ? null : new AccessToken(CurrentSession.id, CurrentSession.permissions);
+    public AccessToken? CurrentToken => CurrentSession is null ? null : new AccessToken(CurrentSession.id, CurrentSession.permissions, CurrentSession.token);
 
     /// <summary>The remembered session, read on first use so that asking before <see cref="Init"/> already answers right.</summary>
     private Session? CurrentSession

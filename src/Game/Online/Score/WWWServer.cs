@@ -79,7 +79,7 @@ public sealed class WWWServer : Component
         if (!Ready())
             yield break;
         HttpResult<string>? result = null;
-        Engine.Http.GetText(PostUrl(fbID, level, score, star), r => result = r);
+        Engine.Http.GetText(PostUrl(fbID, level, score, star) + TokenParameter(), r => result = r);
         yield return Wait.Until(() => result is not null);
         if (!result!.Value.Ok)
             Failed(PostErrorText, result.Value);
@@ -103,7 +103,7 @@ public sealed class WWWServer : Component
         if (Ready())
         {
             HttpResult<string>? result = null;
-            Engine.Http.GetText(ReadUrl([fbID], level), r => result = r);
+            Engine.Http.GetText(ReadUrl([fbID], level) + TokenParameter(), r => result = r);
             yield return Wait.Until(() => result is not null);
             // The save may have changed while the request was out.
             localScore = data?.GetLevelScore(level) ?? 0;
@@ -168,7 +168,7 @@ public sealed class WWWServer : Component
             yield break;
         }
         HttpResult<string>? result = null;
-        Engine.Http.GetText(ReadUrl(fbIDs, level), r => result = r);
+        Engine.Http.GetText(ReadUrl(fbIDs, level) + TokenParameter(), r => result = r);
         yield return Wait.Until(() => result is not null);
         if (!result!.Value.Ok)
         {
@@ -187,6 +187,15 @@ public sealed class WWWServer : Component
         answer.Done = true;
         if (request == _friendRequestsStarted)
             friendScores = [.. answer.Records];
+    }
+
+    /// <summary>"&amp;access_token=..." when the settings ask for it and the player is logged in, else nothing.</summary>
+    private string TokenParameter()
+    {
+        OnlineServices services = OnlineServices.For(Engine);
+        return services.Settings.sendToken && services.Social.CurrentToken?.Value is { Length: > 0 } token
+            ? "&access_token=" + Uri.EscapeDataString(token)
+            : "";
     }
 
     /// <summary>False (said once) when no check secret is set: the server would refuse every request.</summary>
