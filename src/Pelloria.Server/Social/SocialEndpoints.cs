@@ -62,8 +62,15 @@ public static partial class SocialEndpoints
         string path = request.Query["path"].ToString();
         string route = path.Split('?', 2)[0];
         string baseUrl = BaseUrl(request, options);
-        if (route == "/me")
-            return Results.Json(Entry(store.Find(me)!, baseUrl));
+        if (route == "/me" && store.Find(me) is Profile mine)
+            return Results.Json(new
+            {
+                id = mine.Id,
+                first_name = DisplayName.FirstName(mine.Name),
+                name = mine.Name,
+                friend_code = mine.FriendCode,
+                picture = new { data = new { url = $"{baseUrl}social/picture/{mine.Id}.png?size=128" } },
+            });
         if (route == "/me/friends")
             return Results.Json(new { data = store.Friends(me).Take(Limit(path)).Select(f => Entry(f, baseUrl)) });
         Match m = PicturePath().Match(route);

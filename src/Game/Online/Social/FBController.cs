@@ -16,6 +16,9 @@ public sealed class FBController : Component
     public const string MapSceneName = "MapScene";
 
     public static string playerName = "";
+
+    /// <summary>The code friends add the player by (shown while the leaderboard has room), or "".</summary>
+    public static string playerFriendCode = "";
     public static Texture? playerTexture;
 
     /// <summary>Set when the player's picture cannot come (the leaderboard then stops waiting for it).</summary>
@@ -78,6 +81,7 @@ public sealed class FBController : Component
     public static void ResetSession()
     {
         playerName = "";
+        playerFriendCode = "";
         playerTexture = null;
         playerPictureFailed = false;
         friends = [];

@@ -23,6 +23,8 @@ public static class FBGraph
                 return;
             }
             FBController.playerName = PlainName.Of(me.TryGetProperty("first_name", out JsonElement n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null);
+            FBController.playerFriendCode = me.TryGetProperty("friend_code", out JsonElement c) && c.ValueKind == JsonValueKind.String
+                && c.GetString() is { Length: >= 4 and <= 12 } code && code.All(char.IsAsciiLetterOrDigit) ? code : "";
             if (GraphUtil.DeserializePictureURL(me) is string url)
                 GraphUtil.LoadImgFromURL(engine, url, picture => FBController.playerTexture = picture);
             else

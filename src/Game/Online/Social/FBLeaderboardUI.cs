@@ -36,6 +36,9 @@ public sealed class FBLeaderboardUI : Component
     public SceneObject? loginButton;
     public Label? loadingText;
     public Label? getCoinText;
+
+    /// <summary>The player's friend code, shown under the rows while fewer than three are filled.</summary>
+    public Label? friendCodeText;
     public List<FBTopPlayerUI> fbTopPlayerUI = [];
 
     /// <summary>Set when the rows are filled (tests and the level popup wait for it).</summary>
@@ -75,6 +78,8 @@ public sealed class FBLeaderboardUI : Component
             controller.OnLoginClick, "LoginButton");
         UiFactory.Icon(login.SceneObject, "UI/icon_friends", new Vector2(-130f, 6f), 72f, "FriendsIcon");
         ui.loginButton = login.SceneObject;
+        ui.friendCodeText = UiFactory.Text(root, "", new Vector2(0f, -100f), new Vector2(540f, 90f), UiStyle.CaptionFontSize * 0.85f, name: "FriendCodeText");
+        ui.friendCodeText.SceneObject.SetActive(false);
         ui.getCoinText = UiFactory.Text(root, "", new Vector2(30f, -70f), new Vector2(420f, 56f), UiStyle.CaptionFontSize, name: "GetCoinText");
         UiFactory.Icon(ui.getCoinText.SceneObject, UiArt.Coin, new Vector2(-200f, 0f), 48f, "CoinIcon");
         return ui;
@@ -239,6 +244,12 @@ public sealed class FBLeaderboardUI : Component
                 loadingText?.SceneObject.SetActive(false);
             fbTopPlayerUI[i].UpdatePlayerUI((i + 1).ToString(CultureInfo.InvariantCulture) + ". " + name,
                 picture ?? Placeholder(), score.ToString(CultureInfo.InvariantCulture));
+        }
+        if (friendCodeText is not null && order.Count < Rows && FBController.playerFriendCode.Length > 0)
+        {
+            friendCodeText.text = SocialTexts.FriendCodeHint(FBController.playerFriendCode);
+            friendCodeText.SceneObject.LocalPosition = new Vector3(0f, order.Count == 1 ? -40f : -110f, 0f);
+            friendCodeText.SceneObject.SetActive(true);
         }
         Filled = true;
 

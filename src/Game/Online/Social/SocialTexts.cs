@@ -38,6 +38,11 @@ public static class SocialTexts
     public static string FriendCode => LocalizedText.Choose("Friend code", "Arkadaş kodu", "Freundescode");
     public static string Password => LocalizedText.Choose("Password", "Şifre", "Passwort");
     public static string Next => LocalizedText.Choose("Next", "İleri", "Weiter");
+    public static string FriendCodeHint(string code) => LocalizedText.Choose(
+        $"Your friend code: {code}\nFriends add you with it on the friends page.",
+        $"Arkadaş kodun: {code}\nArkadaşların seni arkadaş sayfasında bununla ekler.",
+        $"Dein Freundescode: {code}\nFreunde fügen dich damit auf der Freundesseite hinzu.");
+
     public static string Space => LocalizedText.Choose("Space", "Boşluk", "Leertaste");
     public static string Done => LocalizedText.Choose("Done", "Tamam", "Fertig");
 
