@@ -57,10 +57,3 @@ public sealed class TwoPlayersTests
         player.Step();
     }
 }
-
-/// <summary>The game's shared instances and per-run player data are class-wide: these tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameInstancesCollection
-{
-    public const string Name = "Game instances";
-}

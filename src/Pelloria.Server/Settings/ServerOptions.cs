@@ -1,11 +1,5 @@
 namespace Pelloria.Server.Settings;
 
-public enum DatabaseProvider
-{
-    Sqlite,
-    PostgreSQL,
-}
-
 /// <summary>The server's settings, read once from the configuration.</summary>
 public sealed record ServerOptions
 {

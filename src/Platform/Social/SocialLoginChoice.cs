@@ -1,12 +1,5 @@
 namespace Pelloria.Platform.Social;
 
-public enum SocialLoginKind
-{
-    Cancel,
-    CreateProfile,
-    SignIn,
-}
-
 /// <summary>What the player chose in the log-in dialog.</summary>
 public sealed record SocialLoginChoice(SocialLoginKind Kind, string Name = "", string FriendCode = "", string Password = "")
 {
