@@ -26,7 +26,11 @@ public static class FBGraph
             FBController.playerFriendCode = me.TryGetProperty("friend_code", out JsonElement c) && c.ValueKind == JsonValueKind.String
                 && c.GetString() is { Length: >= 4 and <= 12 } code && code.All(char.IsAsciiLetterOrDigit) ? code : "";
             if (GraphUtil.DeserializePictureURL(me) is string url)
-                GraphUtil.LoadImgFromURL(engine, url, picture => FBController.playerTexture = picture);
+                GraphUtil.LoadImgFromURL(engine, url, picture =>
+                {
+                    FBController.playerTexture = picture;
+                    FBController.playerPictureFailed = picture is null;
+                });
             else
                 FBController.playerPictureFailed = true;
         });
