@@ -103,6 +103,9 @@ public sealed record GameSettings
     /// <summary>Coins and booster stocks of a fresh save file.</summary>
     public NewPlayerSettings newPlayer { get; init; } = new();
 
+    /// <summary>The score server, the social module and the other-games list (a per-user online.json overrides them).</summary>
+    public Online.OnlineSettings online { get; init; } = new();
+
     /// <summary>The built-in values.</summary>
     public static GameSettings Defaults { get; } = new();
 
@@ -151,6 +154,7 @@ public sealed record GameSettings
             dailyRewards = r.IntList("dailyRewards", d.dailyRewards, 1, 31, 0, MaxPrice),
             facebookPageUrl = r.Url("facebookPageUrl", d.facebookPageUrl),
             instagramPageUrl = r.Url("instagramPageUrl", d.instagramPageUrl),
+            online = Online.OnlineSettings.Read(r.Section("online")),
         };
         r.ReportUnknownKeys();
         return s;

@@ -65,6 +65,7 @@ public sealed class GalleryModule(IGameModule? game, string? firstPage = null) :
             pages.Add(new ArtPage(group, paths));
         pages.Add(new FontPage());
         pages.Add(new PopupPage());
+        pages.Add(new OnlinePage());
         pages.Add(new SoundPage(engine));
         return pages;
     }

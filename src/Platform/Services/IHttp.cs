@@ -22,6 +22,10 @@ public interface IHttp
 
     /// <summary>Runs the callbacks of finished requests; called by the engine once per frame.</summary>
     void DeliverCompleted();
+
+    /// <summary>POSTs a URL-encoded form and returns the answer's text (social sign-in, shares: nothing secret goes into an address).</summary>
+    void PostForm(string url, IReadOnlyDictionary<string, string> form, Action<HttpResult<string>> done) =>
+        done(new HttpResult<string>(false, default, "posting forms is not supported here", 0));
 }
 
 /// <summary>The real client. Only http and https addresses are fetched.</summary>
@@ -38,7 +42,10 @@ public sealed class NetHttp : IHttp, IDisposable
     public void GetPicture(string url, Action<HttpResult<Texture>> done) =>
         Fetch(url, done, static bytes => PictureDecoder.Decode(bytes) ?? throw new InvalidDataException("not a PNG or JPEG picture"));
 
-    private void Fetch<T>(string url, Action<HttpResult<T>> done, Func<byte[], T> convert)
+    public void PostForm(string url, IReadOnlyDictionary<string, string> form, Action<HttpResult<string>> done) =>
+        Fetch(url, done, static bytes => System.Text.Encoding.UTF8.GetString(bytes), form);
+
+    private void Fetch<T>(string url, Action<HttpResult<T>> done, Func<byte[], T> convert, IReadOnlyDictionary<string, string>? form = null)
     {
         if (!BrowserAddress.IsAllowed(url))
         {
@@ -50,7 +57,9 @@ public sealed class NetHttp : IHttp, IDisposable
             HttpResult<T> result;
             try
             {
-                using HttpResponseMessage response = await _client.GetAsync(url).ConfigureAwait(false);
+                using HttpResponseMessage response = form is null
+                    ? await _client.GetAsync(url).ConfigureAwait(false)
+                    : await _client.PostAsync(url, new FormUrlEncodedContent(form)).ConfigureAwait(false);
                 byte[] body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
                 result = response.IsSuccessStatusCode
                     ? new HttpResult<T>(true, convert(body), null, (int)response.StatusCode)

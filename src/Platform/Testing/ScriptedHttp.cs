@@ -14,6 +14,22 @@ public sealed class ScriptedHttp : IHttp
     public Dictionary<string, byte[]> Answers { get; } = [];
     public List<string> Requested { get; } = [];
 
+    /// <summary>Answers to form posts by address; a missing address answers 404.</summary>
+    public Dictionary<string, Func<IReadOnlyDictionary<string, string>, HttpResult<string>>> PostAnswers { get; } = [];
+
+    /// <summary>Every form posted, with its address.</summary>
+    public List<(string url, IReadOnlyDictionary<string, string> form)> Posted { get; } = [];
+
+    /// <summary>Addresses answered with an error status instead of <see cref="Answers"/>.</summary>
+    public Dictionary<string, int> FailWithStatus { get; } = [];
+
+    public void PostForm(string url, IReadOnlyDictionary<string, string> form, Action<HttpResult<string>> done)
+    {
+        Posted.Add((url, form));
+        HttpResult<string> r = PostAnswers.TryGetValue(url, out var answer) ? answer(form) : new HttpResult<string>(false, default, "HTTP 404", 404);
+        _completed.Enqueue(() => done(r));
+    }
+
     public void GetText(string url, Action<HttpResult<string>> done) =>
         Answer(url, done, static b => System.Text.Encoding.UTF8.GetString(b));
 
@@ -26,7 +42,11 @@ public sealed class ScriptedHttp : IHttp
     {
         Requested.Add(url);
         HttpResult<T> r;
-        if (Answers.TryGetValue(url, out byte[]? body))
+        if (FailWithStatus.TryGetValue(url, out int status))
+        {
+            r = new HttpResult<T>(false, default, status == 0 ? "Connection refused" : $"HTTP {status}", status);
+        }
+        else if (Answers.TryGetValue(url, out byte[]? body))
         {
             try
             {

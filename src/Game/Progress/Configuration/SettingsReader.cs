@@ -105,6 +105,16 @@ internal sealed class SettingsReader
         return Bad(key, v, "an http or https address", fallback);
     }
 
+    /// <summary>A text of at most <paramref name="maxLength"/> characters.</summary>
+    public string Text(string key, string fallback, int maxLength)
+    {
+        if (!TryGet(key, out JsonElement v))
+            return Missing(key, fallback);
+        if (v.ValueKind == JsonValueKind.String && v.GetString() is { } t && t.Length <= maxLength)
+            return t;
+        return Bad(key, v, $"a text of at most {maxLength} characters", fallback);
+    }
+
     /// <summary>A nested object, or null (reported) when it is missing or not an object.</summary>
     public SettingsReader? Section(string key)
     {

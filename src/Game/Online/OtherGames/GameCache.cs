@@ -1,0 +1,93 @@
+using Pelloria.Platform.Graphics;
+using Pelloria.Platform.Services;
+using Pelloria.Platform.Storage;
+
+namespace Pelloria.Game.Online.OtherGames;
+
+/// <summary>
+/// The other games' file cache, in its own subfolder of the data folder so that nothing from the
+/// list can touch the save file: "GameInfo.json" and one logo file per game. Logos are kept only
+/// when they are PNG or JPEG pictures of at most <see cref="MaxLogoBytes"/>.
+/// </summary>
+public sealed class GameCache(IDataFolder files, ILog log)
+{
+    public const string FolderName = "OtherGames";
+    public const string ListFile = "GameInfo.json";
+    public const int MaxLogoBytes = 1024 * 1024;
+
+    public string Folder => Path.Combine(files.Path, FolderName);
+
+    public string? GetTextFromCache(string fileName)
+    {
+        string? path = PathOf(fileName);
+        try
+        {
+            return path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{fileName} cannot be read from the cache: {e.Message}");
+            return null;
+        }
+    }
+
+    public bool Has(string fileName) => PathOf(fileName) is string path && File.Exists(path);
+
+    public Texture? GetTextureFromCache(string fileName)
+    {
+        string? path = PathOf(fileName);
+        try
+        {
+            return path is not null && File.Exists(path) ? PictureDecoder.Decode(File.ReadAllBytes(path), fileName) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{fileName} cannot be read from the cache: {e.Message}");
+            return null;
+        }
+    }
+
+    public void CacheText(string fileName, string data) => Write(fileName, System.Text.Encoding.UTF8.GetBytes(data));
+
+    /// <summary>Stores a logo; false (and nothing stored) for bytes that are too many or not a PNG or JPEG picture.</summary>
+    public bool CacheTexture(string fileName, byte[] bytes)
+    {
+        if (bytes.Length > MaxLogoBytes || !LooksLikePicture(bytes) || PictureDecoder.Decode(bytes, fileName) is null)
+        {
+            log.Warning($"Logo {fileName} not kept: not a PNG or JPEG picture of at most {MaxLogoBytes} bytes.");
+            return false;
+        }
+        return Write(fileName, bytes);
+    }
+
+    private bool Write(string fileName, byte[] bytes)
+    {
+        string? path = PathOf(fileName);
+        if (path is null)
+            return false;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            AtomicFile.WriteAllBytes(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{fileName} could not be cached: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The full path of a cache file, or null for a name that is not one plain file name.</summary>
+    private string? PathOf(string fileName)
+    {
+        if (fileName.Length == 0 || fileName != Path.GetFileName(fileName) || fileName.Contains("..", StringComparison.Ordinal)
+            || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            return null;
+        return Path.Combine(Folder, fileName);
+    }
+
+    private static bool LooksLikePicture(byte[] b) =>
+        (b.Length > 8 && b[0] == 0x89 && b[1] == 0x50 && b[2] == 0x4E && b[3] == 0x47)
+        || (b.Length > 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF);
+}

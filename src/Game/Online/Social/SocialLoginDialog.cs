@@ -1,0 +1,24 @@
+using Pelloria.Game.Shell.Popups;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Social;
+using Pelloria.Platform.UI;
+
+namespace Pelloria.Game.Online.Social;
+
+/// <summary>Asks the companion network's log-in question with the in-window dialog, over the scene's canvas.</summary>
+public sealed class SocialLoginDialog(Engine engine) : ISocialLoginPrompt
+{
+    public void Ask(Action<SocialLoginChoice> answer)
+    {
+        if (engine.Find(PopupOpener.CanvasName) is null)
+            Canvas.Create(engine, PopupOpener.CanvasName, sortingOrder: 100);
+        SceneObject host = engine.Find("SocialLoginOpener") ?? engine.CreateObject("SocialLoginOpener");
+        PopupOpener opener = host.GetComponent<PopupOpener>() ?? host.AddComponent(new PopupOpener { popupTemplate = SocialLoginPopup.Template });
+        OpenPopups.Find(engine, SocialLoginPopup.Template)?.GetComponent<SocialLoginPopup>()?.Cancel();
+        SceneObject? popup = opener.OpenPopup();
+        if (popup?.GetComponent<SocialLoginPopup>() is { } dialog)
+            dialog.Ask(answer);
+        else
+            answer(SocialLoginChoice.Cancelled);
+    }
+}
