@@ -172,7 +172,8 @@ public sealed partial class Configure : Component
         IPreferences prefs = Engine.Prefs;
         PreferenceKeys.StringTimer.Set(prefs, timer);
         PreferenceKeys.StringLife.Set(prefs, life);
-        PreferenceKeys.StringExitDateTime.Set(prefs, DateTimeText(Engine.Clock.Now));
+        // The moment the countdown was last exact: in a level it stands still, so that is not now.
+        PreferenceKeys.StringExitDateTime.Set(prefs, DateTimeText(Lives.LifeCheckpoint.ExactMoment(this, Engine)));
         prefs.Flush();
     }
 
