@@ -24,7 +24,7 @@ public static class StoredMoment
     /// </summary>
     public static DateTime? ReadCheckpoint(string? text, MomentForm form, DateTime now)
     {
-        DateTime? moment = TryParse(text, form);
+        DateTime? moment = form == MomentForm.General && !string.IsNullOrWhiteSpace(text) ? General(text.Trim(), now) : TryParse(text, form);
         if (moment is not DateTime m || m == DateTime.MinValue)
             return null;
         return m > now ? now : m;
@@ -55,11 +55,28 @@ public static class StoredMoment
                     ? Local(exact)
                     : null;
             default:
-                // Written in the culture of its day: try the current one first, then the invariant one.
-                if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime current))
-                    return current;
-                return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime invariant) ? invariant : null;
+                return General(text, null);
         }
+    }
+
+    /// <summary>
+    /// A moment in the general format of some culture: read with the current culture and with the
+    /// invariant one. When both succeed and disagree (day and month swapped after a change of
+    /// locale), the later one that is not after <paramref name="now"/> wins, so an ambiguous text
+    /// never credits more waiting than really passed.
+    /// </summary>
+    private static DateTime? General(string text, DateTime? now)
+    {
+        DateTime? current = DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime c) ? c : null;
+        DateTime? invariant = DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime i) ? i : null;
+        if (current is not DateTime a)
+            return invariant;
+        if (invariant is not DateTime b || a == b || now is not DateTime n)
+            return a;
+        bool aOk = a <= n, bOk = b <= n;
+        if (aOk && bOk)
+            return a > b ? a : b;
+        return aOk ? a : bOk ? b : n;
     }
 
     private static DateTime Local(DateTime moment) => moment.Kind == DateTimeKind.Utc ? moment.ToLocalTime() : moment;
