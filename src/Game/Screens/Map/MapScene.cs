@@ -135,7 +135,7 @@ public sealed class MapScene : Component, ICoinLabel
     /// </summary>
     public bool OpenLevel(int level)
     {
-        if (Transition.IsRunning(Engine) || OpenPopups.IsOpen(Engine, PopupNames.LevelPopup))
+        if (OpenPopups.IsOpen(Engine, PopupNames.LevelPopup))
             return false;
         if (LevelLoader.instance is not { } loader)
             return false;

@@ -75,11 +75,11 @@ public sealed class MapScroll : Component
             // Screen y grows downwards, content y upwards: the content follows the finger.
             float moved = _lastY - y;
             _lastY = y;
-            Offset -= moved;
+            Offset += moved;
             if (MathF.Abs(y - _pressY) > TapSlop)
                 dragged = true;
             if (dt > 0f)
-                velocity = (velocity * 0.6f) + (-moved / dt * 0.4f);
+                velocity = (velocity * 0.6f) + (moved / dt * 0.4f);
         }
         else
         {
