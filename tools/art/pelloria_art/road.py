@@ -46,15 +46,17 @@ def _cupcake_tree(doc, x, y, s, cream):
 def map_strip(doc, i):
     w, h = 720, 1280
     rnd = random.Random(40 + i)
-    top, bottom = SKY[i % 3]
-    out = [rect(0, 0, w, h, fill=doc.linear([(0, top), (1, bottom)], 0, 0, 0, 1))]
-    # rolling hills across the strip; their edges meet the strips above and below at the same height
-    for k, (y0, amp, colour) in enumerate([(180, 50, HILL[i % 3][0]), (640, 60, HILL[(i + 1) % 3][0]), (1080, 46, HILL[(i + 2) % 3][0])]):
+    # every strip starts and ends on the same colour, so the strips join without a seam
+    edge, middle = "#FFE3F0", SKY[i % 3][1]
+    out = [rect(0, 0, w, h, fill=doc.linear([(0, edge), (0.5, middle), (1, edge)], 0, 0, 0, 1))]
+    # soft rolling hills that fade out downwards instead of ending on a hard line
+    for k, (y0, amp, colour) in enumerate([(240, 50, HILL[i % 3][0]), (820, 60, HILL[(i + 1) % 3][0])]):
         pts = ["M0,%s" % f(y0)]
         for x in range(0, w + 1, 60):
             pts.append("L%s,%s" % (f(x), f(y0 + amp * math.sin((x / w) * math.pi * 2 + k * 1.7))))
-        pts.append("L%s,%s L0,%s Z" % (f(w), f(y0 + 250), f(y0 + 250)))
-        out.append(path(" ".join(pts), fill=colour, opacity=0.55))
+        pts.append("L%s,%s L0,%s Z" % (f(w), f(y0 + 320), f(y0 + 320)))
+        fade = doc.linear([(0, colour, 0.6), (0.55, colour, 0.35), (1, colour, 0)], 0, 0, 0, 1)
+        out.append(path(" ".join(pts), fill=fade))
     # candy cane fence posts, lollipops and cupcake trees along both edges, clear of the path in the middle
     for k in range(5):
         y = 120 + k * 250 + rnd.uniform(-30, 30)

@@ -29,6 +29,9 @@ public sealed class LifePopup : Component
     public AnimatedButton? riseCapButton;
     public SceneObject? recoveryPrice;
     public SceneObject? reduceTimeButtonNotAvailable;
+
+    /// <summary>Shown in the refill's place while no life is missing.</summary>
+    public SceneObject? livesFull;
     public SceneObject? riseCapButtonNotAvailable;
     public Label? refillText;
     public Label? refillInfoText;
@@ -89,6 +92,7 @@ public sealed class LifePopup : Component
             recoveryCost.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
         recoveryButton?.SceneObject.SetActive(missing);
         recoveryPrice?.SetActive(missing);
+        livesFull?.SetActive(!missing);
         bool reduced = c.lifeRecoveryMinute == ReducedMinutes;
         if (reduceTimeButton is not null)
             reduceTimeButton.interactable = !reduced;

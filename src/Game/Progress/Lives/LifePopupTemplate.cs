@@ -26,8 +26,8 @@ public static class LifePopupTemplate
         popup.lifeRemain = UiFactory.OutlinedText(p.Panel, "", new Vector2(60f, p.Top - 140f), new Vector2(320f, 70f), 50f, UiStyle.CountOutline, 3.5f, name: "LifeRemain");
 
         float y = p.Top - 300f;
-        (popup.refillText, popup.refillInfoText, popup.recoveryButton, popup.recoveryCost, popup.recoveryPrice, _) =
-            Offer(p, "Refill", y, ButtonColor.Pink, popup.RecoveryButtonClick, soldOut: false);
+        (popup.refillText, popup.refillInfoText, popup.recoveryButton, popup.recoveryCost, popup.recoveryPrice, popup.livesFull) =
+            Offer(p, "Refill", y, ButtonColor.Pink, popup.RecoveryButtonClick, soldOut: true);
         (popup.reduceTimeText, popup.reduceTimeInfoText, popup.reduceTimeButton, Label reduceCost, _, popup.reduceTimeButtonNotAvailable) =
             Offer(p, "ReduceTime", y - 210f, ButtonColor.Blue, popup.ReduceTimeButtonClick, soldOut: true);
         reduceCost.text = popup.reduceTimeCost.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);

@@ -42,11 +42,11 @@ public static class LevelPopupTemplate
             else popup.star3 = gold;
         }
 
-        popup.cake = UiFactory.Icon(p.Panel, "Cakes/cake_1_4", new Vector2(0f, top - 330f), 190f, "Cake");
-        popup.targetText = p.Text("", top - 490f, 110f, UiStyle.BodyFontSize, "TargetText");
+        popup.cake = UiFactory.Icon(p.Panel, "Cakes/cake_1_4", new Vector2(0f, top - 320f), 180f, "Cake");
+        popup.targetText = p.Text("", top - 470f, 100f, UiStyle.BodyFontSize, "TargetText");
 
         for (int k = 1; k <= 3; k++)
-            BuildSlot(engine, p, popup, k, -120f);
+            BuildSlot(engine, p, popup, k, -150f);
 
         AnimatedButton play = p.Button("", ButtonColor.Green, p.Bottom + 120f, popup.PlayButtonClick, 340f, "PlayButton");
         popup.playText = play.SceneObject.Find("Text")?.GetComponent<Label>();
@@ -80,7 +80,7 @@ public static class LevelPopupTemplate
 
         SceneObject locked = UiFactory.Rect(obj, "Locked", Vector2.Zero, new Vector2(150f));
         UiFactory.Icon(locked, UiArt.Lock, new Vector2(0f, 22f), 70f, "Lock");
-        slot.lockedText = UiFactory.Text(locked, "", new Vector2(0f, -40f), new Vector2(150f, 64f), 22f, TextAlign.MiddleCenter, "LockedText");
+        slot.lockedText = UiFactory.Text(locked, "", new Vector2(0f, -38f), new Vector2(124f, 60f), 20f, TextAlign.MiddleCenter, "LockedText");
         slot.locked = locked;
     }
 }

@@ -27,6 +27,9 @@ public static class MapSceneBuilder
     public const string LeftButtons = "LeftButtons";
     public const string RightButtons = "RightButtons";
 
+    /// <summary>The content's layers measure their children from its bottom edge, as <see cref="MapLayout"/> does.</summary>
+    private static readonly Vector2 BottomEdge = new(0.5f, 0f);
+
     public static void Register(Engine engine, Action? quit) => engine.Scenes.Register(MapScene.SceneName, e => Build(e, quit));
 
     private static void Build(Engine engine, Action? quit)
@@ -69,6 +72,7 @@ public static class MapSceneBuilder
         map.scrollContent = content;
 
         SceneObject strips = UiFactory.Rect(content, "Background", Vector2.Zero, Vector2.Zero);
+        strips.Anchor = BottomEdge;
         for (int i = 0; i * MapLayout.StripHeight < height; i++)
         {
             float bottom = i * MapLayout.StripHeight;
@@ -79,6 +83,7 @@ public static class MapSceneBuilder
 
         Sprite dot = engine.Assets.UiSprite(MapArt.PathDot);
         SceneObject path = UiFactory.Rect(content, "Path", Vector2.Zero, Vector2.Zero);
+        path.Anchor = BottomEdge;
         for (int n = 1; n < count; n++)
         {
             Vector2 a = MapLayout.LevelPosition(n), b = MapLayout.LevelPosition(n + 1);
@@ -92,6 +97,7 @@ public static class MapSceneBuilder
         }
 
         SceneObject levels = UiFactory.Rect(content, "Levels", Vector2.Zero, Vector2.Zero);
+        levels.Anchor = BottomEdge;
         map.levels = levels;
         int opened = Math.Max(1, GameData.instance?.openedLevel ?? 1);
         Sprite current = engine.Assets.UiSprite(MapArt.LevelCurrent), won = engine.Assets.UiSprite(MapArt.LevelOpened), locked = engine.Assets.UiSprite(MapArt.LevelLocked);
@@ -171,10 +177,10 @@ public static class MapSceneBuilder
         UiFactory.Rect(root, LeftButtons, new Vector2(-290f, top - 250f), new Vector2(130f, 600f));
         UiFactory.Rect(root, RightButtons, new Vector2(290f, top - 250f), new Vector2(130f, 600f));
 
-        AnimatedButton language = UiFactory.IconButton(root, MapArt.Language, ButtonColor.Blue, new Vector2(-286f, bottom + 90f), 112f, map.LanguagesButtonClick, "LanguageButton");
-        UiFactory.OutlinedText(language.SceneObject, texts["languages"], new Vector2(0f, -70f), new Vector2(170f, 40f), 28f, UiStyle.CountOutline, 3f, name: "Caption");
+        AnimatedButton language = UiFactory.IconButton(root, MapArt.Language, ButtonColor.Blue, new Vector2(-270f, bottom + 100f), 108f, map.LanguagesButtonClick, "LanguageButton");
+        UiFactory.OutlinedText(language.SceneObject, texts["languages"], new Vector2(0f, -70f), new Vector2(150f, 36f), 26f, UiStyle.CountOutline, 3f, name: "Caption");
 
-        AnimatedButton found = UiFactory.IconButton(root, MapArt.FoundTarget, ButtonColor.Pink, new Vector2(286f, bottom + 90f), 112f, map.FoundTargetButtonClick, "FoundTarget");
+        AnimatedButton found = UiFactory.IconButton(root, MapArt.FoundTarget, ButtonColor.Pink, new Vector2(270f, bottom + 100f), 108f, map.FoundTargetButtonClick, "FoundTarget");
         map.foundTarget = found.SceneObject;
         found.SceneObject.SetActive(false);
     }

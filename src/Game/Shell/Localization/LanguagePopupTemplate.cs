@@ -16,13 +16,13 @@ public static class LanguagePopupTemplate
 
     private static void Build(SceneObject root)
     {
-        PopupBuilder p = PopupBuilder.Create(root, new Vector2(560f, 700f));
+        PopupBuilder p = PopupBuilder.Create(root, new Vector2(560f, 620f));
         UILanguagePopup popup = root.AddComponent<UILanguagePopup>();
         popup.title = p.Title("");
         AnimatedButton close = p.CloseButton();
         close.onClick.AddListener(popup.CloseButtonClick);
 
-        float y = p.Top - 190f;
+        float y = p.Top - 170f;
         foreach ((string code, string name) in Choices)
         {
             string chosen = code;
