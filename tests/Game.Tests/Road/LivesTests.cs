@@ -30,6 +30,23 @@ public sealed class LivesTests
     [InlineData(90000, 5, "^5/5$")]
     public void Time_away_from_the_game_brings_lives_back_by_the_recovery_rule(int secondsAway, int lives, string shown)
     {
+        foreach (string culture in (string[])["en-US", "tr-TR"])
+        {
+            CultureInfo before = CultureInfo.CurrentCulture;
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            try
+            {
+                Recovers(secondsAway, lives, shown);
+            }
+            finally
+            {
+                CultureInfo.CurrentCulture = before;
+            }
+        }
+    }
+
+    private static void Recovers(int secondsAway, int lives, string shown)
+    {
         using var road = new RoadHost(start: Start, before: Stored(2, 100f, Start.AddSeconds(-secondsAway)));
         road.ToMap();
         Assert.Equal(lives, road.Configure.life);
