@@ -24,7 +24,7 @@ public static class StoredMoment
     /// </summary>
     public static DateTime? ReadCheckpoint(string? text, MomentForm form, DateTime now)
     {
-        DateTime? moment = form == MomentForm.General && !string.IsNullOrWhiteSpace(text) ? General(text.Trim(), now) : TryParse(text, form);
+        DateTime? moment = form == MomentForm.General && !string.IsNullOrWhiteSpace(text) ? General(text.Trim()) : TryParse(text, form);
         if (moment is not DateTime m || m == DateTime.MinValue)
             return null;
         return m > now ? now : m;
@@ -55,28 +55,23 @@ public static class StoredMoment
                     ? Local(exact)
                     : null;
             default:
-                return General(text, null);
+                return General(text);
         }
     }
 
     /// <summary>
     /// A moment in the general format of some culture: read with the current culture and with the
     /// invariant one. When both succeed and disagree (day and month swapped after a change of
-    /// locale), the later one that is not after <paramref name="now"/> wins, so an ambiguous text
-    /// never credits more waiting than really passed.
+    /// locale), the later one wins (and the caller holds it to now), so an ambiguous text never
+    /// credits more waiting than really passed.
     /// </summary>
-    private static DateTime? General(string text, DateTime? now)
+    private static DateTime? General(string text)
     {
         DateTime? current = DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out DateTime c) ? c : null;
         DateTime? invariant = DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime i) ? i : null;
-        if (current is not DateTime a)
-            return invariant;
-        if (invariant is not DateTime b || a == b || now is not DateTime n)
-            return a;
-        bool aOk = a <= n, bOk = b <= n;
-        if (aOk && bOk)
+        if (current is DateTime a && invariant is DateTime b)
             return a > b ? a : b;
-        return aOk ? a : bOk ? b : n;
+        return current ?? invariant;
     }
 
     private static DateTime Local(DateTime moment) => moment.Kind == DateTimeKind.Utc ? moment.ToLocalTime() : moment;
