@@ -77,6 +77,19 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void Coming_back_to_the_map_after_the_app_was_in_the_background_counts_the_time_away()
+    {
+        using var road = new RoadHost(start: Start, before: Stored(2, 100f, Start));
+        road.ToMap();
+        road.Engine.Pause(true);
+        road.Host.Clock.Advance(TimeSpan.FromSeconds(2000));
+        road.Engine.Pause(false);
+        road.Host.Step();
+        Assert.Equal(4, road.Configure.life);
+        Assert.InRange(road.Configure.timer, 1695f, 1701f);
+    }
+
+    [Fact]
     public void A_stored_recovery_time_of_zero_minutes_falls_back_to_the_configured_one()
     {
         using var road = new RoadHost(start: Start, before: p =>

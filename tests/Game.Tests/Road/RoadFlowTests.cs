@@ -149,6 +149,12 @@ public sealed class RoadFlowTests
         Assert.Equal(0f, scroll.velocity);
         Assert.Null(road.Find(LevelPopup));
 
+        // The wheel turned away from the player shows the levels further up, and glides to a stop.
+        float before = scroll.Offset;
+        road.Host.Wheel(new Vector2(360f, 640f), 1f);
+        road.Host.RunFor(1f);
+        Assert.True(scroll.Offset < before - 100f, $"wheel moved the content from {before} to {scroll.Offset}");
+
         // The found-target button shows far away and glides back in about a second.
         scroll.Offset = scroll.Limits.min;
         road.Host.Step();
