@@ -139,10 +139,13 @@ public sealed class RoadFlowTests
         road.ToMap();
         MapScroll scroll = road.Map.Scroll!;
         float start = scroll.Offset;
+        float markerStart = road.Host.Get("Person").Position.Y;
         Vector2 onLevel1 = HeadlessHost.CanvasToScreen(road.Map.buttons[1].SceneObject.WorldTransform.Apply(Vector2.Zero));
         road.Host.Drag(onLevel1, onLevel1 + new Vector2(0f, 300f), frames: 4);
         float released = scroll.Offset;
         Assert.True(released < start - 250f, $"content moved from {start} to {released}");
+        // The marker on the current level travels with the map.
+        Assert.True(road.Host.Get("Person").Position.Y < markerStart - 200f);
         road.Host.RunFor(0.5f);
         Assert.True(scroll.Offset < released - 20f, "the flick glides on after release");
         road.Host.RunFor(3f);

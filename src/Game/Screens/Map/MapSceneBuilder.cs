@@ -120,7 +120,7 @@ public static class MapSceneBuilder
             Vector2 p = MapLayout.LevelPosition(currentButton.level);
             Image marker = UiFactory.Image(levels, "Person", engine.Assets.UiSprite(MapArt.Marker), p + new Vector2(0f, 118f), new Vector2(96f, 122f));
             marker.preserveAspect = true;
-            marker.SceneObject.MoveBy(new Vector3(0f, 20f, 0f), 1f, Ease.Linear).SetLoops(-1, LoopType.PingPong);
+            marker.SceneObject.MoveBy(new Vector3(0f, 20f, 0f), 1f, Ease.Linear).InLocalSpace().SetLoops(-1, LoopType.PingPong);
         }
     }
 

@@ -100,7 +100,7 @@ public sealed class SplashScene : Component, IPointerDownHandler
         Label title = UiFactory.OutlinedText(logo.SceneObject, "Pelloria", new Vector2(0f, -10f), new Vector2(520f, 150f), 118f,
             ColorF.FromHex("#8E1D3E"), 6f, name: "Title");
         title.bestFit = true;
-        logo.SceneObject.MoveBy(new Vector3(0f, 14f, 0f), 1.6f, Ease.EaseInOutQuad).SetLoops(-1, LoopType.PingPong);
+        logo.SceneObject.MoveBy(new Vector3(0f, 14f, 0f), 1.6f, Ease.EaseInOutQuad).InLocalSpace().SetLoops(-1, LoopType.PingPong);
 
         Label prompt = UiFactory.OutlinedText(root, "", new Vector2(0f, -420f), new Vector2(600f, 90f), 56f,
             ColorF.FromHex("#B2316A"), 4f, name: "PlayGame");
