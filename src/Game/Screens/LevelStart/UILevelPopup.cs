@@ -1,5 +1,4 @@
 using Pelloria.Game.Levels;
-using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Progress.Lives;
 using Pelloria.Game.Shell.Audio;
@@ -128,7 +127,4 @@ public sealed class UILevelPopup : Component
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
-
-    /// <summary>The scene Play goes to.</summary>
-    public const string PlaySceneName = PlayScene.Name;
 }

@@ -116,8 +116,11 @@ public sealed class MapScene : Component, ICoinLabel
         foreach (string popup in (string[])[PopupNames.LifePopup, PopupNames.LanguagePopup])
             if (OpenPopups.Close(Engine, popup))
                 return;
-        Engine.Quit();
-        quit?.Invoke();
+        // The window's own closing tells every component; without a window the engine does it here.
+        if (quit is not null)
+            quit();
+        else
+            Engine.Quit();
     }
 
     /// <summary>Position on the content of the current level's button; the first level's when there is none.</summary>

@@ -94,7 +94,8 @@ public sealed class UILevel : Component, IPointerClickHandler, IPointerDownHandl
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (status != MAP_LEVEL_STATUS.LOCKED)
+        // A press during the squash of the last one leaves it be, so the button always springs back to full size.
+        if (status != MAP_LEVEL_STATUS.LOCKED && !SceneObject.IsTweening())
             SceneObject.PunchScale(new Vector3(-0.12f, -0.12f, 0f), 0.25f);
     }
 
