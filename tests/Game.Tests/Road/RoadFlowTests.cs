@@ -169,6 +169,29 @@ public sealed class RoadFlowTests
         Assert.False(road.Map.foundTarget.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("not ticks", false)]
+    [InlineData("-1", false)]
+    [InlineData("24h", true)]
+    [InlineData("23h59", false)]
+    public void The_free_spin_badge_shows_a_day_after_the_last_spin_and_a_damaged_time_shows_none(string stored, bool shown)
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        DateTime now = road.Host.Clock.Now;
+        string text = stored switch
+        {
+            "24h" => now.AddHours(-24).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "23h59" => now.AddMinutes(-(24 * 60) + 1).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => stored,
+        };
+        Pelloria.Game.Shell.PreferenceKeys.LastFreeTurnTimeTicks.Set(road.Prefs, text);
+        var badge = road.Engine.CreateObject("LuckySpinNotification");
+        road.Map.luckySpinNotification = badge;
+        road.Host.RunFor(1.1f);
+        Assert.Equal(shown, badge.ActiveSelf);
+    }
+
     /// <summary>The offset that centres a level, as far as the map's ends allow (the first levels sit near its bottom edge).</summary>
     private static float Centred(MapScene map, int level)
     {
