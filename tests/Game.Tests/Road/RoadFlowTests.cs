@@ -36,7 +36,10 @@ public sealed class RoadFlowTests
         road.TapLevel(1);
         road.Host.RunFor(0.6f);
         SceneObjectAssert.Open(road, LevelPopup);
-        Assert.Equal("Level 1", road.Find(LevelPopup)!.GetComponent<UILevelPopup>()!.levelText!.text);
+        UILevelPopup opened = road.Find(LevelPopup)!.GetComponent<UILevelPopup>()!;
+        Assert.Equal("Level 1", opened.levelText!.text);
+        // Level 1 asks for 12 blue and 12 red sweets: two pictures with their amounts.
+        Assert.Equal(["12", "12"], opened.targets!.Children.Where(c => c.Name == "Amount").Select(c => c.GetComponent<Pelloria.Platform.UI.Label>()!.text));
 
         // A double click on Play spends one life and loads the board once.
         var play = road.Find(LevelPopup)!.GetComponentInChildren<UILevelPopup>()!;

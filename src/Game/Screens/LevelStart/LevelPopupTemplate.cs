@@ -42,7 +42,8 @@ public static class LevelPopupTemplate
             else popup.star3 = gold;
         }
 
-        popup.cake = UiFactory.Icon(p.Panel, "Cakes/cake_1_4", new Vector2(0f, top - 320f), 180f, "Cake");
+        popup.cake = UiFactory.Icon(p.Panel, "Cakes/cake_1_4", new Vector2(-170f, top - 320f), 170f, "Cake");
+        popup.targets = UiFactory.Rect(p.Panel, "Targets", new Vector2(90f, top - 320f), new Vector2(380f, 150f));
         popup.targetText = p.Text("", top - 470f, 100f, UiStyle.BodyFontSize, "TargetText");
 
         for (int k = 1; k <= 3; k++)

@@ -24,6 +24,9 @@ public sealed class UILevelPopup : Component
     public Image? star3;
     public Image? cake;
     public Label? targetText;
+
+    /// <summary>Row of the level's targets, each a picture with its amount.</summary>
+    public SceneObject? targets;
     public Label? playText;
     public SceneTransition? transition;
     public SceneObject? FBLeaderboard;
@@ -64,6 +67,7 @@ public sealed class UILevelPopup : Component
             cake.sprite = Engine.Assets.UiSprite("Cakes/cake_" + (cakeNumber < 1 ? 1 : cakeNumber) + "_4");
         if (targetText is not null)
             targetText.text = LevelLoader.instance?.targetText ?? "";
+        ShowTargets();
 
         foreach (BeginBoosterSlot slot in slots)
         {
@@ -73,6 +77,21 @@ public sealed class UILevelPopup : Component
         }
         // The friends' scores come with the social network; until then the panel stays hidden.
         FBLeaderboard?.SetActive(false);
+    }
+
+    private void ShowTargets()
+    {
+        if (targets is null || LevelLoader.instance?.definition is not { } level)
+            return;
+        var shown = level.targets.Where(t => TargetIcons.Art(t) is not null).ToList();
+        float step = 96f, x = -(shown.Count - 1) * step / 2f;
+        foreach (LevelTarget t in shown)
+        {
+            UiFactory.Icon(targets, TargetIcons.Art(t)!, new System.Numerics.Vector2(x, 16f), 84f, "Target");
+            UiFactory.OutlinedText(targets, t.amount.ToString(System.Globalization.CultureInfo.InvariantCulture), new System.Numerics.Vector2(x, -48f),
+                new System.Numerics.Vector2(96f, 40f), 32f, UiStyle.CountOutline, 3f, name: "Amount");
+            x += step;
+        }
     }
 
     public static int Owned(int slot) => GameData.instance is not { } d ? 0 : slot switch
