@@ -29,10 +29,23 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
+        RegisterRoad(engine, options);
+    }
+
+    /// <summary>The screens around the board: title, map, the fade between scenes and the map's popups.</summary>
+    private static void RegisterRoad(Engine engine, GameStartOptions options)
+    {
+        Screens.Splash.SplashScene.Register(engine);
+        Screens.Map.MapSceneBuilder.Register(engine, options.Quit);
+        Shell.Scenes.LoadingPicture.Register(engine);
+        Screens.LevelStart.LevelPopupTemplate.Register(engine);
+        Progress.Lives.LifePopupTemplate.Register(engine);
+        Shell.Localization.LanguagePopupTemplate.Register(engine);
     }
 
     /// <summary>The scene to load first.</summary>
-    public static string FirstScene(GameStartOptions options) => PlayScene.Name;
+    public static string FirstScene(GameStartOptions options) =>
+        options.Level is null ? Screens.Splash.SplashScene.SceneName : PlayScene.Name;
 
     /// <summary>Every clip of the sound bank, by name; the voices are read from this engine's resources.</summary>
     private static void RegisterSounds(Engine engine)

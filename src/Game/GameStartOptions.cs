@@ -8,4 +8,7 @@ public sealed record GameStartOptions
 
     /// <summary>Told when no level can be opened (not even the test level); the play scene shows why instead of a board.</summary>
     public Action CannotPlay { get; init; } = static () => { };
+
+    /// <summary>Closes the game's window (the map's back key with nothing open); null where there is none.</summary>
+    public Action? Quit { get; init; }
 }

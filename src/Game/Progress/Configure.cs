@@ -68,6 +68,9 @@ public sealed partial class Configure : Component
     public int maxLife;
     /// <summary>Minutes per life: the configured ones, or the stored upgrade.</summary>
     public int lifeRecoveryMinute;
+    /// <summary>Hours and seconds of the recovery period; the life shop's "Reduce Time" sets them to 0.</summary>
+    public int lifeRecoveryHour;
+    public int lifeRecoverySecond;
     public bool keep_playing_coin = true;
     /// <summary>Declines of each self-opening offer so far; they start from the configured counts.</summary>
     public int video5MoveNoCount;
@@ -92,8 +95,11 @@ public sealed partial class Configure : Component
     /// <summary>Takes its tuning values from <paramref name="settings"/> (tests, tools).</summary>
     public Configure(GameSettings settings) => _given = settings;
 
-    /// <summary>The tuning values in force, including what a new player starts with.</summary>
-    public GameSettings settings { get; private set; } = GameSettings.Defaults;
+    /// <summary>
+    /// The tuning values in force, including what a new player starts with. Tools and tests may put
+    /// other values in force (<c>settings with { ... }</c>); the game itself only reads them.
+    /// </summary>
+    public GameSettings settings { get; set; } = GameSettings.Defaults;
 
     public override void Awake()
     {
@@ -103,6 +109,8 @@ public sealed partial class Configure : Component
         settings = _given ?? GameSettings.Load(Engine.Resources, Engine.Log);
         maxLife = settings.maxLife;
         lifeRecoveryMinute = settings.lifeRecoveryMinute;
+        lifeRecoveryHour = settings.lifeRecoveryHour;
+        lifeRecoverySecond = settings.lifeRecoverySecond;
         video5MoveNoCount = settings.video5MoveNoCount;
         videoLifeNoCount = settings.videoLifeNoCount;
         videoLuckySpinNoCount = settings.videoLuckySpinNoCount;
@@ -139,7 +147,8 @@ public sealed partial class Configure : Component
         IPreferences prefs = Engine.Prefs;
         PreferenceKeys.StringTimer.Set(prefs, timer);
         PreferenceKeys.StringLife.Set(prefs, life);
-        PreferenceKeys.StringExitDateTime.Set(prefs, DateTimeText(Engine.Clock.Now));
+        // The moment the countdown was last exact: in a level it stands still, so that is not now.
+        PreferenceKeys.StringExitDateTime.Set(prefs, DateTimeText(Lives.LifeCheckpoint.ExactMoment(this, Engine)));
         prefs.Flush();
     }
 

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
     private bool _primary;
     private bool _secondary;
     private Keys _keys;
+    private float _wheel;
     private readonly bool _render;
 
     public HeadlessHost(HeadlessOptions? options = null)
@@ -70,8 +71,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
     public void Step()
     {
-        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, _secondary, _keys));
+        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, _secondary, _keys, _wheel));
         _keys = Keys.None;
+        _wheel = 0f;
         _clockForAudio();
         if (ClockFollowsGameTime)
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
@@ -176,6 +178,13 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void PressKey(Keys key) => _keys |= key;
+
+    /// <summary>Turns the mouse wheel over <paramref name="screen"/> in the next frame (positive: away from the player).</summary>
+    public void Wheel(Vector2 screen, float delta)
+    {
+        _pointer = screen;
+        _wheel += delta;
+    }
 
     // ---- Looking things up -------------------------------------------------------------------------
 

@@ -28,7 +28,8 @@ internal sealed class BoardHost : IDisposable
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = _root });
         var options = new GameStartOptions { Level = open };
         GameSetup.Install(Host.Engine, options);
-        Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        // The game itself starts on the title; these tests want the board straight away.
+        Host.Engine.Scenes.LoadNow(PlayScene.Name);
         Host.Step();
         Board = Host.Get("Board").GetComponent<Board>()!;
     }

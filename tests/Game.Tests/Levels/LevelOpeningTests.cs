@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelloria.Game.Levels;
+using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Tests.Match3;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
@@ -30,7 +31,8 @@ public sealed class LevelOpeningTests : IDisposable
         _host = new HeadlessHost(new HeadlessOptions { ResourcesRoot = _root });
         var options = new GameStartOptions { Level = level, CannotPlay = () => _cannotPlay = true };
         GameSetup.Install(_host.Engine, options);
-        _host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        // The play scene straight away, as the command line opens it (without a level: the test level).
+        _host.Engine.Scenes.LoadNow(PlayScene.Name);
         _host.RunFor(0.5f);
         return _host;
     }

@@ -43,8 +43,6 @@ public sealed partial class Configure
     public bool checkSwap => settings.checkSwap;
     public int FBLoginCoin => settings.FBLoginCoin;
     public int encouragingPopup => settings.encouragingPopup;
-    public int lifeRecoveryHour => settings.lifeRecoveryHour;
-    public int lifeRecoverySecond => settings.lifeRecoverySecond;
     public int recoveryCostPerLife => settings.recoveryCostPerLife;
     public int video5MoveYes => settings.video5MoveYes;
     public int video5MoveNo => settings.video5MoveNo;

@@ -1,0 +1,149 @@
+using Pelloria.Game.Levels;
+using Pelloria.Game.Progress;
+using Pelloria.Game.Progress.Lives;
+using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Shell.Localization;
+using Pelloria.Game.Shell.Popups;
+using Pelloria.Game.Shell.Scenes;
+using Pelloria.Game.Shell.UiKit;
+using Pelloria.Platform.Core;
+using Pelloria.Platform.UI;
+
+namespace Pelloria.Game.Screens.LevelStart;
+
+/// <summary>
+/// The level popup: level number, stars won, the level's cake and target, the three begin boosters
+/// to take along, and Play, which spends one life and goes to the board. Without lives Play opens
+/// the lives popup instead. Play works once per popup, so a double click never costs two lives.
+/// </summary>
+public sealed class UILevelPopup : Component
+{
+    public Label? levelText;
+    public Image? star1;
+    public Image? star2;
+    public Image? star3;
+    public Image? cake;
+    public Label? targetText;
+
+    /// <summary>Row of the level's targets, each a picture with its amount.</summary>
+    public SceneObject? targets;
+    public Label? playText;
+    public SceneTransition? transition;
+    public SceneObject? FBLeaderboard;
+    public readonly BeginBoosterSlot[] slots = [new(1), new(2), new(3)];
+    public PopupOpener? beginBooster1Popup;
+    public PopupOpener? beginBooster2Popup;
+    public PopupOpener? beginBooster3Popup;
+
+    public bool avaialbe1 => slots[0].available;
+    public bool avaialbe2 => slots[1].available;
+    public bool avaialbe3 => slots[2].available;
+
+    private bool _played;
+
+    public override void Start()
+    {
+        TextTable texts = TextTable.Load(Engine, "level_popup");
+        int level = LevelLoader.instance?.level ?? 0;
+        Configure? c = Configure.instance;
+        if (levelText is not null)
+            levelText.text = texts.Format("level", level);
+        if (playText is not null)
+            playText.text = texts["play"];
+        if (c is not null)
+        {
+            c.beginFiveMoves = false;
+            c.beginRainbow = false;
+            c.beginBombBreaker = false;
+        }
+
+        int stars = GameData.instance?.GetLevelStar(level) ?? 0;
+        star1?.SceneObject.SetActive(stars is >= 1 and <= 3);
+        star2?.SceneObject.SetActive(stars is >= 2 and <= 3);
+        star3?.SceneObject.SetActive(stars == 3);
+
+        int cakeNumber = LevelLoader.instance?.cake ?? 0;
+        if (cake is not null)
+            cake.sprite = Engine.Assets.UiSprite("Cakes/cake_" + (cakeNumber < 1 ? 1 : cakeNumber) + "_4");
+        if (targetText is not null)
+            targetText.text = LevelLoader.instance?.targetText ?? "";
+        ShowTargets();
+
+        foreach (BeginBoosterSlot slot in slots)
+        {
+            int unlock = slot.UnlockLevel(c);
+            slot.available = level >= unlock;
+            slot.Show(Owned(slot.index), texts.Format("unlocks_" + slot.index, unlock));
+        }
+        // The friends' scores come with the social network; until then the panel stays hidden.
+        FBLeaderboard?.SetActive(false);
+    }
+
+    private void ShowTargets()
+    {
+        if (targets is null || LevelLoader.instance?.definition is not { } level)
+            return;
+        var shown = level.targets.Where(t => TargetIcons.Art(t) is not null).ToList();
+        float step = 96f, x = -(shown.Count - 1) * step / 2f;
+        foreach (LevelTarget t in shown)
+        {
+            UiFactory.Icon(targets, TargetIcons.Art(t)!, new System.Numerics.Vector2(x, 16f), 84f, "Target");
+            UiFactory.OutlinedText(targets, t.amount.ToString(System.Globalization.CultureInfo.InvariantCulture), new System.Numerics.Vector2(x, -48f),
+                new System.Numerics.Vector2(96f, 40f), 32f, UiStyle.CountOutline, 3f, name: "Amount");
+            x += step;
+        }
+    }
+
+    public static int Owned(int slot) => GameData.instance is not { } d ? 0 : slot switch
+    {
+        1 => d.beginFiveMoves,
+        2 => d.beginRainbow,
+        3 => d.beginBombBreaker,
+        _ => 0,
+    };
+
+    /// <summary>A tap on begin booster 1, 2 or 3: selects it for the coming attempt, or opens its shop when the player has none.</summary>
+    public void BeginBoosterClick(int booster)
+    {
+        if (booster is < 1 or > 3 || !slots[booster - 1].available)
+            return;
+        AudioManager.instance?.ButtonClickAudio();
+        BeginBoosterSlot slot = slots[booster - 1];
+        if (Owned(booster) <= 0)
+        {
+            PopupOpener? shop = booster switch { 1 => beginBooster1Popup, 2 => beginBooster2Popup, _ => beginBooster3Popup };
+            if (shop is not null && Engine.Templates.Exists(shop.popupTemplate))
+                shop.OpenIfClosed();
+            return;
+        }
+        if (Configure.instance is not { } c)
+            return;
+        bool selected = booster switch { 1 => c.beginFiveMoves = !c.beginFiveMoves, 2 => c.beginRainbow = !c.beginRainbow, _ => c.beginBombBreaker = !c.beginBombBreaker };
+        slot.ShowSelected(selected);
+    }
+
+    /// <summary>Spends a life and changes to the board; with no life left, opens the lives popup.</summary>
+    public void PlayButtonClick()
+    {
+        if (_played)
+            return;
+        AudioManager.instance?.ButtonClickAudio();
+        Configure? c = Configure.instance;
+        if (c is null || c.life <= 0)
+        {
+            if (!OpenPopups.IsOpen(Engine, PopupNames.LifePopup) && !OpenPopups.IsOpen(Engine, PopupNames.ShopPopupMap))
+                Engine.Find(Map.MapScene.ObjectName)?.GetComponent<Map.MapScene>()?.lifePopup?.OpenPopup();
+            return;
+        }
+        if (transition is null || !transition.PerformTransition())
+            return;
+        _played = true;
+        Life? bar = Engine.Find(Life.ObjectName)?.GetComponent<Life>();
+        if (bar is not null)
+            bar.ReduceLife(1);
+        else
+            c.life = Math.Max(0, c.life - 1);
+    }
+
+    public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json;
+using Pelloria.Game.Progress;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Shell.Localization;
+
+/// <summary>
+/// One screen's texts in every language, read from "texts/&lt;screen&gt;.json" in the resources:
+/// <c>{ "play": { "en": "Play", "tr": "Oyna", "de": "Spielen" } }</c>. A language is a column of
+/// the files, so adding one needs no code. A text missing in a language falls back to English;
+/// a key missing altogether shows the key itself and says so once in the log.
+/// </summary>
+public sealed class TextTable
+{
+    public const string Folder = "texts/";
+    public const string Fallback = "en";
+
+    private readonly Dictionary<string, Dictionary<string, string>> _texts;
+    private readonly Engine? _engine;
+    private readonly string _screen;
+
+    private TextTable(string screen, Dictionary<string, Dictionary<string, string>> texts, Engine? engine)
+    {
+        _screen = screen;
+        _texts = texts;
+        _engine = engine;
+    }
+
+    /// <summary>The table of <paramref name="screen"/>; an empty one (keys shown as they are) when the file is missing or damaged.</summary>
+    public static TextTable Load(Engine engine, string screen)
+    {
+        string? json = engine.Resources.LoadText(Folder + screen);
+        if (json is null)
+        {
+            engine.Log.Warning($"Text table \"{Folder}{screen}\" is missing; its keys show as they are.");
+            return new TextTable(screen, [], engine);
+        }
+        try
+        {
+            return new TextTable(screen, Parse(json), engine);
+        }
+        catch (JsonException e)
+        {
+            engine.Log.Error($"Text table \"{Folder}{screen}\" cannot be read: {e.Message}");
+            return new TextTable(screen, [], engine);
+        }
+    }
+
+    public static TextTable FromJson(string screen, string json) => new(screen, Parse(json), null);
+
+    /// <summary>The text for the interface language.</summary>
+    public string this[string key] => Get(key, Configure.language);
+
+    public string Get(string key, string language)
+    {
+        if (!_texts.TryGetValue(key, out Dictionary<string, string>? byLanguage))
+        {
+            _engine?.Log.Warning($"Text \"{key}\" is not in the table \"{_screen}\".");
+            return key;
+        }
+        if (byLanguage.TryGetValue(language, out string? text) || byLanguage.TryGetValue(Fallback, out text))
+            return text;
+        return key;
+    }
+
+    /// <summary>The text with its placeholders ({0}, {1}) filled in, numbers in the invariant culture.</summary>
+    public string Format(string key, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, this[key], values);
+
+    /// <summary>The languages a key has (for checks of the tables).</summary>
+    public IReadOnlyCollection<string> Keys => _texts.Keys;
+
+    public bool Has(string key, string language) => _texts.TryGetValue(key, out var t) && t.ContainsKey(language);
+
+    private static Dictionary<string, Dictionary<string, string>> Parse(string json)
+    {
+        var texts = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json,
+            new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip });
+        return texts ?? [];
+    }
+}
