@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
@@ -90,7 +91,7 @@ public sealed class LevelStartTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_level_that_cannot_be_opened_falls_back_to_the_test_level()
     {
         var levels = new Dictionary<int, TinyLevel> { [LevelLoader.TestLevel] = new() { items = ["..", ".."] } };

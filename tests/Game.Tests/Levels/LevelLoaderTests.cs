@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
 
@@ -64,7 +65,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(CAGE_TYPE.NONE, _loader.DataToCageType(0));
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_missing_file_is_logged_and_changes_nothing()
     {
         Write(3, LevelFile.Create());
@@ -79,7 +80,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(TARGET_TYPE.COOKIE, _loader.target1Type);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_defective_file_ends_the_caller_and_keeps_the_previous_level()
     {
         Write(3, LevelFile.Create());
@@ -98,7 +99,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(6, _loader.tileLayerData.Count);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_defect_in_a_frame_handler_is_logged_and_the_loop_goes_on()
     {
         Write(5, LevelFile.Create().Let(f => f.Properties().Remove("cake")));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -169,7 +171,7 @@ public sealed class CascadeTests
         Assert.Equal(0, board.matching);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_cascade_whose_refills_always_match_stops_at_its_bound_and_says_so()
     {
         // One colour only: every refill lines up again.
@@ -182,12 +184,12 @@ public sealed class CascadeTests
         game.Swap(3, 0, SWAP_DIRECTION.RIGHT);
         game.Settle(120f);
 
-        Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes"));
+        Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes", LogLevel.Error));
         Assert.Equal(Board.MaxCascadePasses, game.Board.dropTime);
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_lost_animation_holds_the_cascade_only_for_its_bound_and_the_board_opens_again()
     {
         using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."] });
@@ -198,7 +200,7 @@ public sealed class CascadeTests
         game.Board.destroyingItems++;
         game.Settle(Board.MaxCounterWaitSeconds + 10f);
 
-        Assert.True(game.Host.Log.Contains("destroyingItems stayed at 1"));
+        Assert.True(game.Host.Log.Contains("destroyingItems stayed at 1", LogLevel.Error));
         Assert.Equal(0, game.Board.destroyingItems);
     }
 }

@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -72,7 +73,7 @@ public sealed class LevelSimulatorTests : IDisposable
         Assert.Empty(lost.Errors);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_level_that_does_not_open_is_reported_not_played()
     {
         string root = Write(new TurnLevel { rows = RandomBoard });

@@ -51,7 +51,7 @@ public sealed partial class Board
                     break;
                 if (pass >= MaxCascadePasses)
                 {
-                    Engine.Log.Warning($"The cascade stopped after {pass} passes with runs still on the board; the next turn clears them.");
+                    Engine.Log.Error($"The cascade stopped after {pass} passes with runs still on the board; the next turn clears them.");
                     break;
                 }
                 dropTime++;
@@ -146,7 +146,7 @@ public sealed partial class Board
         {
             if (Engine.Time.time >= giveUpAt)
             {
-                Engine.Log.Warning($"{name} stayed at {counter()} for {MaxCounterWaitSeconds} s; an animation was lost, so it is set to 0.");
+                Engine.Log.Error($"{name} stayed at {counter()} for {MaxCounterWaitSeconds} s; an animation was lost, so it is set to 0.");
                 putRight();
                 break;
             }

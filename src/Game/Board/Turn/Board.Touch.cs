@@ -94,7 +94,7 @@ public sealed partial class Board
         _stillLockedFor = stuck ? _stillLockedFor + Engine.Time.deltaTime : 0f;
         if (_stillLockedFor < MaxStillLockSeconds)
             return;
-        Engine.Log.Warning($"The board stayed locked for {MaxStillLockSeconds} s with nothing running; it opens again.");
+        Engine.Log.Error($"The board stayed locked for {MaxStillLockSeconds} s with nothing running; it opens again.");
         _stillLockedFor = 0f;
         lockSwap = false;
         if (state == GAME_STATE.DESTROYING_ITEMS)
