@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pelloria.Game.Match3;
 
 /// <summary>
@@ -33,21 +31,22 @@ public sealed partial class Board
     /// direction, a run of 5 or more a rainbow item. <paramref name="c1"/> and <paramref name="c2"/> are
     /// the run lengths through the two new cells (0 when nothing). Not used for a swap of two specials.
     /// </summary>
-    public void SetSwapSpecialItem(Item dragged, Item other, int c1, int c2)
+    public void SetSwapSpecialItem(Swap swap, int c1, int c2)
     {
         // A horizontal swap gives a row breaker and a vertical one a column breaker, whatever way the run lies.
-        Vector3 d = dragged.node is { } a && other.node is { } b
-            ? NodeLocalPosition(a.i, a.j) - NodeLocalPosition(b.i, b.j)
-            : dragged.SceneObject.Position - other.SceneObject.Position;
+        Item dragged = swap.Dragged, other = swap.Partner;
         if (c1 == 4)
-            dragged.next = Item.GetColRowBreaker(dragged.type, d);
+            dragged.next = SwapBreaker(dragged.type, swap);
         else if (c2 == 4)
-            other.next = Item.GetColRowBreaker(other.type, d);
+            other.next = SwapBreaker(other.type, swap);
         else if (c1 >= 5)
             dragged.next = ITEM_TYPE.COOKIE_RAINBOW;
         else if (c2 >= 5)
             other.next = ITEM_TYPE.COOKIE_RAINBOW;
     }
+
+    private static ITEM_TYPE SwapBreaker(ITEM_TYPE type, Swap swap) =>
+        swap.IsHorizontal ? Item.GetRowBreaker(type) : Item.GetColumnBreaker(type);
 
     /// <summary>
     /// The cascade's choice for one run list <paramref name="match"/> out of <paramref name="matchCount"/>

@@ -39,7 +39,7 @@ public sealed class SwapSpecialItemTests
         ExchangeCells(dragged, other);
         int c1 = dragged.node!.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
         int c2 = other.node!.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
-        board.SetSwapSpecialItem(dragged, other, c1, c2);
+        board.SetSwapSpecialItem(new Swap(dragged, other.node!, other, dragged.node!, DirectionOf(from, to)), c1, c2);
 
         var marked = board.nodes.Where(n => n.item!.next != ITEM_TYPE.NONE).Select(n => (n.i, n.j, n.item!.next)).ToArray();
         Assert.True(expected.SequenceEqual(marked), $"{swap}: expected [{string.Join(", ", expected)}], got [{string.Join(", ", marked)}]");
@@ -57,6 +57,15 @@ public sealed class SwapSpecialItemTests
         Assert.Equal([(0, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)],
             game.Board.nodes.Where(n => n.item!.next != ITEM_TYPE.NONE).Select(n => (n.i, n.j, n.item!.next)));
     }
+
+    private static SWAP_DIRECTION DirectionOf((int i, int j) from, (int i, int j) to) =>
+        (to.i - from.i, to.j - from.j) switch
+        {
+            (-1, 0) => SWAP_DIRECTION.TOP,
+            (1, 0) => SWAP_DIRECTION.BOTTOM,
+            (0, -1) => SWAP_DIRECTION.LEFT,
+            _ => SWAP_DIRECTION.RIGHT,
+        };
 
     /// <summary>The two items trade cells, as at the end of the swap animation.</summary>
     private static void ExchangeCells(Item a, Item b)

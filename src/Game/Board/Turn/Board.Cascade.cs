@@ -47,7 +47,8 @@ public sealed partial class Board
                 Drop();
                 yield return Wait.For(WaitUntilNoneDropping(endOfFrame: false));
 
-                if (GetMatches(FIND_DIRECTION.NONE, 3).Count == 0 && !CollectCollectible())
+                Events.RaiseCascadePassFinished(pass);
+                if (GetMatches(FIND_DIRECTION.NONE, 3).Count == 0 && !CascadeStepChangedBoard())
                     break;
                 if (pass >= MaxCascadePasses)
                 {
@@ -79,8 +80,7 @@ public sealed partial class Board
 
             matching--;
             counted = false;
-            if (dropTime >= EncouragingPopup && state == GAME_STATE.WAITING_USER_SWAP && !showingInspiringPopup)
-                ShowInspiringPopup();
+            Events.RaiseCascadeEnded(dropTime);
             yield return Wait.Seconds(EndOfTurnSeconds);
             lockSwap = false;
         }
@@ -92,43 +92,30 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Win, loss, the bonus play, gingerbread steps, then the tutorial or the hint.</summary>
+    /// <summary>
+    /// The end of a turn: a win or a loss closes the board and hands over to <see cref="LevelEnd"/>;
+    /// otherwise the end-of-turn steps run and <see cref="BoardEvents.TurnEnded"/> is raised.
+    /// </summary>
     private IEnumerator<Wait> EndOfTurn()
     {
         bool completed = IsLevelCompleted();
-        if (moveLeft > 0 && completed)
-        {
-            PreWinAutoPlay();
-        }
-        else if (moveLeft > 0)
-        {
-            if (MoveGingerbread())
-            {
-                yield return Wait.Seconds(SwapSeconds);
-                yield return Wait.Seconds(0.2f);
-                FindMatches();
-            }
-            if (GenerateGingerbread())
-            {
-                yield return Wait.Seconds(0.2f);
-                FindMatches();
-            }
-            if (HelpRunning())
-                HelpShow();
-            else
-                Hint();
-        }
-        else if (moveLeft == 0 && completed)
-        {
-            SaveLevelInfo();
-            state = GAME_STATE.OPENING_POPUP;
-            OpenWinPopup();
-        }
-        else if (moveLeft == 0)
+        if (completed || moveLeft <= 0)
         {
             state = GAME_STATE.OPENING_POPUP;
-            OpenLoseOrVideoOffer();
+            StartRoutine(completed ? LevelEnd.Won(this) : LevelEnd.Lost(this), nameof(LevelEnd));
+            yield break;
         }
+        foreach (IBoardStep step in EndOfTurnSteps.ToArray())
+            yield return Wait.For(step.Run(this));
+        Events.RaiseTurnEnded();
+    }
+
+    private bool CascadeStepChangedBoard()
+    {
+        bool changed = false;
+        foreach (ICascadeStep step in CascadeSteps)
+            changed |= step.AfterPass(this);
+        return changed;
     }
 
     /// <summary>Until nothing is shrinking: polls every 0.1 s, then waits for the next frame (or its end).</summary>

@@ -40,30 +40,30 @@ public sealed partial class Board
         if (Engine.Input.IsPointerOverUi)
             return;
 
-        if (booster == BOOSTER_TYPE.NONE)
+        if (Engine.Input.GetMouseButtonDown(0))
         {
-            if (Engine.Input.GetMouseButtonDown(0))
+            if (ItemUnderPointer() is not { } item || GateTakes(item))
+                return;
+            if (item.Movable())
             {
-                if (ItemUnderPointer() is { } item && item.Movable())
-                {
-                    item.drag = true;
-                    item.mousePostion = item.GetMousePosition();
-                    item.deltaPosition = default;
-                    skipGenerateGingerbread = false;
-                    movingGingerbread = false;
-                    generatingGingerbread = false;
-                }
-            }
-            else if (Engine.Input.GetMouseButtonUp(0) && ItemUnderPointer() is { } released)
-            {
-                released.drag = false;
-                released.swapDirection = default;
+                item.drag = true;
+                item.mousePostion = item.GetMousePosition();
+                item.deltaPosition = default;
             }
         }
-        else if (Engine.Input.GetMouseButtonDown(0) && ItemUnderPointer() is { } target)
+        else if (Engine.Input.GetMouseButtonUp(0) && ItemUnderPointer() is { } released)
         {
-            DestroyBoosterItems(target);
+            released.drag = false;
         }
+    }
+
+    /// <summary>A gate (an armed booster, the tutorial) takes the press on <paramref name="item"/> itself.</summary>
+    private bool GateTakes(Item item)
+    {
+        foreach (ITouchGate gate in TouchGates)
+            if (gate.TakesTouch(item))
+                return true;
+        return false;
     }
 
     /// <summary>The board's item whose collider holds the pointer, if any.</summary>

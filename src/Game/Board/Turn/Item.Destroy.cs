@@ -46,7 +46,6 @@ public sealed partial class Item
     {
         int points = board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING ? board.FinishedScoreItem : board.ScoreItem;
         board.score += board.dropTime * points;
-        board.ShowScore();
 
         if (node is { } cell)
         {
