@@ -39,7 +39,7 @@ public sealed partial class Item
         node?.WaffleExplode();
         board.CollectItem(this);
         board.DestroyNeighborItems(this);
-        Explode();
+        Explosions.Play(this);
     }
 
     public void OnCompleteDestroy()
