@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Progress;
 using Pelloria.Platform.Core;
@@ -20,9 +19,6 @@ public sealed partial class Board : Component
         Progress = new LevelProgress(Events);
         Swaps = new SwapPlay(this);
     }
-
-    /// <summary>Every cell, in node order (row by row from the top, left to right).</summary>
-    public List<Node> nodes = [];
 
     public GAME_STATE state = GAME_STATE.PREPARING_LEVEL;
 
@@ -103,20 +99,8 @@ public sealed partial class Board : Component
 
     public Item? swappedItem => Swaps.Latest?.Partner;
 
-    /// <summary>Cached centre of cell (0, 0); zero until first computed.</summary>
-    public Vector3 firstNodePosition;
-
     /// <summary>World height of the top edge of the highest mask: item pictures are not drawn above it.</summary>
     public float? itemClipTop;
-
-    private int _row = -1;
-    private int _column = -1;
-
-    /// <summary>Rows of the grid: fixed when the board is built, the loaded level's before that.</summary>
-    public int row => _row >= 0 ? _row : LevelLoader.instance?.row ?? 0;
-
-    /// <summary>Columns of the grid: fixed when the board is built, the loaded level's before that.</summary>
-    public int column => _column >= 0 ? _column : LevelLoader.instance?.column ?? 0;
 
     public override void Awake()
     {
