@@ -22,9 +22,6 @@ public sealed partial class Board
         return lists;
     }
 
-    /// <summary>Starts the cascade routine; returns at once.</summary>
-    public void FindMatches() => StartRoutine(DestroyMatches(), nameof(DestroyMatches));
-
     /// <summary>
     /// The swap's own special item, decided right after the two items changed cells: a run of 4 through
     /// the dragged item's (else the other item's) new cell makes a striped breaker across the swap

@@ -18,6 +18,7 @@ public sealed partial class Board : Component
     {
         Progress = new LevelProgress(Events);
         Swaps = new SwapPlay(this);
+        Cascade = new Cascade(this);
     }
 
     public GAME_STATE state = GAME_STATE.PREPARING_LEVEL;
@@ -35,6 +36,9 @@ public sealed partial class Board : Component
 
     /// <summary>Plays the player's swaps.</summary>
     public SwapPlay Swaps { get; }
+
+    /// <summary>Clears runs, lets the board fall and ends the turn; counts the running animations.</summary>
+    public Cascade Cascade { get; }
 
     /// <summary>Run in order before the first touch (target announcement, start boosters).</summary>
     public List<IBoardStep> OpeningSteps { get; } = [];
@@ -81,12 +85,7 @@ public sealed partial class Board : Component
     /// <summary>Every target of the level is reached.</summary>
     public bool IsLevelCompleted() => Progress.IsLevelCompleted();
 
-    // ---- Counters of the running animations ---------------------------------------------------------
-
-    public int destroyingItems;
-    public int droppingItems;
-    public int flyingItems;
-    public int matching;
+    // ---- Lists the timed clears walk -----------------------------------------------------------------
 
     /// <summary>Converted breakers of a rainbow + breaker pair, going off one by one.</summary>
     public List<Item> changingList = [];

@@ -14,9 +14,6 @@ public sealed partial class Board
     /// </summary>
     public const float MaxStillLockSeconds = 10f;
 
-    /// <summary>A cascade ended while a list destroy held the board; the end of the turn is still owed.</summary>
-    private bool _turnEndPending;
-
     private float _stillLockedFor;
 
     public override void Update()
@@ -27,9 +24,6 @@ public sealed partial class Board
             OpenAfterListDestroy();
         WatchSwapLock();
     }
-
-    /// <summary>Nothing is shrinking, falling or flying to the target display.</summary>
-    public bool IsStill() => destroyingItems == 0 && droppingItems == 0 && flyingItems == 0;
 
     private void TakeTouches()
     {
@@ -80,9 +74,9 @@ public sealed partial class Board
     private void OpenAfterListDestroy()
     {
         state = GAME_STATE.WAITING_USER_SWAP;
-        if (_turnEndPending)
+        if (Cascade.TurnEndPending)
         {
-            _turnEndPending = false;
+            Cascade.TurnEndPending = false;
             FindMatches();
         }
     }
