@@ -1,4 +1,5 @@
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Match3;
 
@@ -10,19 +11,19 @@ public sealed class SwapSpecialItemTests
     {
         {
             "horizontal swap completing a vertical 4: row breaker on the dragged item",
-            ["..1..", ".1...", "..1..", "..1..", "....."], (1, 1), (1, 2), [(1, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)]
+            [". . 1 . .", ". 1 . . .", ". . 1 . .", ". . 1 . .", ". . . . ."], (1, 1), (1, 2), [(1, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)]
         },
         {
             "vertical swap whose partner completes a horizontal 4: column breaker on the partner",
-            [".....", ".....", "11.1.", "..1..", "....."], (2, 2), (3, 2), [(2, 2, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)]
+            [". . . . .", ". . . . .", "1 1 . 1 .", ". . 1 . .", ". . . . ."], (2, 2), (3, 2), [(2, 2, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)]
         },
         {
             "dragged item completing a row of 3 and a column of 4: the row is reported, nothing is made",
-            ["..1..", "..1..", ".1.11", "..1..", "....."], (2, 1), (2, 2), []
+            [". . 1 . .", ". . 1 . .", ". 1 . 1 1", ". . 1 . .", ". . . . ."], (2, 1), (2, 2), []
         },
         {
             "dragged item completing a row of 5: rainbow on the dragged item",
-            [".....", "..1..", "11.11", ".....", "....."], (1, 2), (2, 2), [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)]
+            [". . . . .", ". . 1 . .", "1 1 . 1 1", ". . . . .", ". . . . ."], (1, 2), (2, 2), [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)]
         },
     };
 
@@ -30,11 +31,11 @@ public sealed class SwapSpecialItemTests
     [MemberData(nameof(Swaps))]
     public void A_swap_marks_its_special_item(string swap, string[] layout, (int i, int j) from, (int i, int j) to, (int i, int j, ITEM_TYPE next)[] expected)
     {
-        using var game = new BoardHost(new TinyLevel { items = layout });
+        using var game = new BoardHost(new BoardLevel { rows = layout });
         Board board = game.Board;
         Assert.Empty(board.GetMatches(FIND_DIRECTION.NONE, 3));
-        Item dragged = game.ItemAt(from.i, from.j);
-        Item other = game.ItemAt(to.i, to.j);
+        Item dragged = game.At(from.i, from.j);
+        Item other = game.At(to.i, to.j);
 
         ExchangeCells(dragged, other);
         int c1 = dragged.node!.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
@@ -48,8 +49,8 @@ public sealed class SwapSpecialItemTests
     [Fact]
     public void A_crossing_left_unmarked_by_the_swap_is_decided_by_the_cascade()
     {
-        using var game = new BoardHost(new TinyLevel { items = ["..1..", "..1..", ".1.11", "..1..", "....."] });
-        ExchangeCells(game.ItemAt(2, 1), game.ItemAt(2, 2));
+        using var game = new BoardHost(new BoardLevel { rows = [". . 1 . .", ". . 1 . .", ". 1 . 1 1", ". . 1 . .", ". . . . ."] });
+        ExchangeCells(game.At(2, 1), game.At(2, 2));
 
         MatchShapeTests.CascadePass(game.Board);
 
