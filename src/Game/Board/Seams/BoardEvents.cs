@@ -36,8 +36,10 @@ public sealed class BoardEvents
     public event Action<int>? CascadePassFinished;
 
     /// <summary>
-    /// The last running cascade of a turn found no more runs; the passes it made. The words of
-    /// encouragement compare this with <see cref="Board.EncouragingPopup"/>.
+    /// The last running cascade of a turn is done; the passes it made. Raised after the end of the
+    /// turn was handled, so <see cref="Board.state"/> already shows where play goes (a closed board
+    /// when the level ended). The words of encouragement compare the passes with
+    /// <see cref="Board.EncouragingPopup"/> while the state is still <c>WAITING_USER_SWAP</c>.
     /// </summary>
     public event Action<int>? CascadeEnded;
 
