@@ -14,8 +14,7 @@ public sealed partial class Board
     /// <summary>Creates a node for every cell of the level's rectangle, then its floors, borders, waffles, items, cages and boxes.</summary>
     public void GenerateBoard()
     {
-        _row = LevelLoader.instance?.row ?? 0;
-        _column = LevelLoader.instance?.column ?? 0;
+        BuildGrid();
         for (int i = 0; i < row; i++)
         {
             for (int j = 0; j < column; j++)

@@ -24,7 +24,7 @@ public sealed partial class Board
         {
             if (rounds == MaxRecolourRounds)
             {
-                Engine.Log.Warning($"Level {LevelLoaderLevel()}: the opening board still holds {lists.Count} run cells after {rounds} recolouring rounds; it opens as it is.");
+                Engine.Log.Error($"Level {LevelLoaderLevel()}: the opening board still holds {lists.Count} run cells after {rounds} recolouring rounds; it opens as it is.");
                 return;
             }
             rounds++;

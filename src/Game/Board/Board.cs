@@ -1,115 +1,105 @@
-using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Progress;
-using Pelloria.Game.Shell.Popups;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Timing;
 
 namespace Pelloria.Game.Match3;
 
 /// <summary>
-/// The play scene's board: the grid of cells built from the chosen level, the turn state and the
-/// counters through which the overlapping routines of a turn (swap, cascade, specials, flights of
-/// collected items) know when the board is still. It lives on the scene object "Board"; the
-/// operations of each stage of play are in the further parts of this class.
+/// The play scene's board, the one component the rest of the game talks to. It lives on the scene
+/// object "Board" and holds its parts: the cells (<see cref="nodes"/>, geometry and area queries),
+/// the numbers of the play (<see cref="Progress"/>), the swap being played (<see cref="Swaps"/>)
+/// and the cascade with its counters. Later parts of the game reach it through
+/// <see cref="Events"/> and the seams below instead of the board calling them.
 /// </summary>
 public sealed partial class Board : Component
 {
-    /// <summary>Every cell, in node order (row by row from the top, left to right).</summary>
-    public List<Node> nodes = [];
+    public Board()
+    {
+        Progress = new LevelProgress(Events);
+        Swaps = new SwapPlay(this);
+        Cascade = new Cascade(this);
+    }
 
     public GAME_STATE state = GAME_STATE.PREPARING_LEVEL;
 
     /// <summary>A swap or its cascade is running; no new swap is taken.</summary>
     public bool lockSwap;
 
-    public int moveLeft;
+    // ---- Parts and seams ----------------------------------------------------------------------------
+
+    /// <summary>What the board reports as play goes on.</summary>
+    public BoardEvents Events { get; } = new();
+
+    /// <summary>Moves, score, stars, cascade pass and targets of this play.</summary>
+    public LevelProgress Progress { get; }
+
+    /// <summary>Plays the player's swaps.</summary>
+    public SwapPlay Swaps { get; }
+
+    /// <summary>Clears runs, lets the board fall and ends the turn; counts the running animations.</summary>
+    public Cascade Cascade { get; }
+
+    /// <summary>Run in order before the first touch (target announcement, start boosters).</summary>
+    public List<IBoardStep> OpeningSteps { get; } = [];
+
+    /// <summary>Run in order after a turn that leaves moves and targets, before the board reopens (gingerbread men).</summary>
+    public List<IBoardStep> EndOfTurnSteps { get; } = [];
+
+    /// <summary>Asked after each cascade pass that left no runs (collectibles leaving through their boxes).</summary>
+    public List<ICascadeStep> CascadeSteps { get; } = [];
+
+    /// <summary>Choose what refills drop instead of a random cookie (marshmallows, collectibles).</summary>
+    public List<IRefillRule> RefillRules { get; } = [];
+
+    /// <summary>May take a touch or refuse a swap (armed boosters, the tutorial).</summary>
+    public List<ITouchGate> TouchGates { get; } = [];
+
+    /// <summary>What follows the turn that wins or loses the level.</summary>
+    public ILevelEnd LevelEnd { get; set; } = new PlainLevelEnd();
+
+    // ---- The play's numbers, kept under their familiar names ----------------------------------------
+
+    public int moveLeft { get => Progress.MovesLeft; set => Progress.MovesLeft = value; }
 
     /// <summary>Cascade pass of the current turn; multiplies the points of every destroyed item.</summary>
-    public int dropTime;
+    public int dropTime { get => Progress.CascadePass; set => Progress.CascadePass = value; }
 
-    public int score;
-    public int star;
+    public int score { get => Progress.Score; set => Progress.Score = value; }
+
+    public int star { get => Progress.Stars; set => Progress.Stars = value; }
 
     /// <summary>Stars recorded for this level before this play.</summary>
-    public int initialStar;
+    public int initialStar { get => Progress.InitialStars; set => Progress.InitialStars = value; }
 
-    public int target1Left;
-    public int target2Left;
-    public int target3Left;
-    public int target4Left;
+    public int target1Left { get => Progress.TargetLeft(1); set => Progress.SetTargetLeft(1, value); }
 
-    /// <summary>Booster armed for the next touch.</summary>
-    public BOOSTER_TYPE booster = BOOSTER_TYPE.NONE;
+    public int target2Left { get => Progress.TargetLeft(2); set => Progress.SetTargetLeft(2, value); }
 
-    public List<Item> boosterItems = [];
-    public Item? ovenTouchItem;
+    public int target3Left { get => Progress.TargetLeft(3); set => Progress.SetTargetLeft(3, value); }
 
-    public int destroyingItems;
-    public int droppingItems;
-    public int flyingItems;
-    public int matching;
+    public int target4Left { get => Progress.TargetLeft(4); set => Progress.SetTargetLeft(4, value); }
 
-    public bool movingGingerbread;
-    public bool generatingGingerbread;
-    public bool skipGenerateGingerbread;
-    public bool showingInspiringPopup;
-    public int skipGingerbreadCount;
+    public int TargetLeft(int slot) => Progress.TargetLeft(slot);
 
+    /// <summary>Every target of the level is reached.</summary>
+    public bool IsLevelCompleted() => Progress.IsLevelCompleted();
+
+    // ---- Lists the timed clears walk -----------------------------------------------------------------
+
+    /// <summary>Converted breakers of a rainbow + breaker pair, going off one by one.</summary>
     public List<Item> changingList = [];
+
+    /// <summary>Items of one colour a rainbow clears, one after another.</summary>
     public List<Item> sameColorList = [];
 
     /// <summary>The item the player dragged and the item it was swapped with, in the latest swap.</summary>
-    public Item? touchedItem;
-    public Item? swappedItem;
+    public Item? touchedItem => Swaps.Latest?.Dragged;
 
-    /// <summary>Icons of the four targets that collected items fly to.</summary>
-    public SceneObject? target1;
-    public SceneObject? target2;
-    public SceneObject? target3;
-    public SceneObject? target4;
-
-    // The target display and the top bar; typed as their display components once those exist.
-    public Component? UITarget;
-    public Component? UITop;
-
-    // The popups the board opens; the "_tr" ones are the Turkish variants.
-    public PopupOpener? targetPopup;
-    public PopupOpener? completedPopup;
-    public PopupOpener? winPopup;
-    public PopupOpener? losePopup;
-    public PopupOpener? noMatchesPopup;
-    public PopupOpener? plus5MovesPopup;
-    public PopupOpener? amazingPopup;
-    public PopupOpener? excellentPopup;
-    public PopupOpener? greatPopup;
-    public PopupOpener? nicePopup;
-    public PopupOpener? video5MovePopup;
-    public PopupOpener? completedPopup_tr;
-    public PopupOpener? noMatchesPopup_tr;
-    public PopupOpener? plus5MovesPopup_tr;
-    public PopupOpener? amazingPopup_tr;
-    public PopupOpener? excellentPopup_tr;
-    public PopupOpener? greatPopup_tr;
-    public PopupOpener? nicePopup_tr;
-
-    public int checkHintCall;
-    public int showHintCall;
-    public List<Item> hintItems = [];
-
-    /// <summary>Cached centre of cell (0, 0); zero until first computed.</summary>
-    public Vector3 firstNodePosition;
+    public Item? swappedItem => Swaps.Latest?.Partner;
 
     /// <summary>World height of the top edge of the highest mask: item pictures are not drawn above it.</summary>
     public float? itemClipTop;
-
-    private int _row = -1;
-    private int _column = -1;
-
-    /// <summary>Rows of the grid: fixed when the board is built, the loaded level's before that.</summary>
-    public int row => _row >= 0 ? _row : LevelLoader.instance?.row ?? 0;
-
-    /// <summary>Columns of the grid: fixed when the board is built, the loaded level's before that.</summary>
-    public int column => _column >= 0 ? _column : LevelLoader.instance?.column ?? 0;
 
     public override void Awake()
     {
@@ -128,14 +118,28 @@ public sealed partial class Board : Component
         }
         initialStar = GameData.instance?.GetLevelStar(loader.level) ?? 0;
         state = GAME_STATE.PREPARING_LEVEL;
-        moveLeft = loader.moves;
-        target1Left = loader.target1Amount;
-        target2Left = loader.target2Amount;
-        target3Left = loader.target3Amount;
-        target4Left = loader.target4Amount;
+        Progress.Begin(loader);
         GenerateBoard();
-        BeginBooster();
         GenerateNoMatches();
-        StartRoutine(StartTargetPopup(), nameof(StartTargetPopup));
+        Events.RaiseLevelStarted();
+        StartRoutine(OpenForPlay(), nameof(OpenForPlay));
+    }
+
+    /// <summary>Runs the opening steps, then takes touches.</summary>
+    private IEnumerator<Wait> OpenForPlay()
+    {
+        foreach (IBoardStep step in OpeningSteps.ToArray())
+            yield return Wait.For(step.Run(this));
+        state = GAME_STATE.WAITING_USER_SWAP;
+        Events.RaisePlayOpened();
+    }
+
+    /// <summary>Every gate lets <paramref name="swap"/> through.</summary>
+    public bool AllowsSwap(Swap swap)
+    {
+        foreach (ITouchGate gate in TouchGates)
+            if (!gate.AllowsSwap(swap))
+                return false;
+        return true;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pelloria.Game.Match3;
 
 /// <summary>
@@ -41,9 +39,8 @@ public sealed partial class Item
         return n == 0 ? ITEM_TYPE.NONE : (ITEM_TYPE)(47 + n);
     }
 
-    /// <summary>A column breaker for a mostly vertical <paramref name="direction"/>, a row breaker otherwise.</summary>
-    public static ITEM_TYPE GetColRowBreaker(ITEM_TYPE check, Vector3 direction) =>
-        MathF.Abs(direction.X) <= MathF.Abs(direction.Y) ? GetColumnBreaker(check) : GetRowBreaker(check);
+    /// <summary>Two specials, or a rainbow item with a plain cookie: the pair combines instead of matching.</summary>
+    public static bool IsSpecialSwap(Item dragged, Item other) => Combinations.Of(dragged.type, other.type) is not null;
 
     /// <summary>The plain cookie of colour 1-6.</summary>
     public static ITEM_TYPE CookieOfColor(int color) => (ITEM_TYPE)(3 + (4 * (color - 1)));

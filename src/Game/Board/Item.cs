@@ -8,8 +8,9 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// One thing standing in a cell: a cookie, a special cookie, an obstacle or a collectible. It lives
 /// on the item's own scene object, a child of its cell's object, and knows its cell and board
-/// directly. The swap, the destroy lifecycle and the falls add their operations in further parts of
-/// this class.
+/// directly. The item holds its data and picture; the drag that picks a swap, the destroy
+/// lifecycle and the falls are in further parts of this class, and the rules of what it does
+/// when it goes are in <see cref="Explosions"/> and <see cref="Combinations"/>.
 /// </summary>
 public sealed partial class Item : Component
 {
@@ -32,9 +33,9 @@ public sealed partial class Item : Component
     public bool changing;
     public Vector3 mousePostion;
     public Vector3 deltaPosition;
-    public Vector3 swapDirection;
-    public Node? neighborNode;
-    public Item? swapItem;
+
+    /// <summary>The swap this item's drag made, while it plays.</summary>
+    public Swap? swap;
     public List<Vector3> dropPath = [];
 
     /// <summary>The item's picture (the template's sprite renderer).</summary>

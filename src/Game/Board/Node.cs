@@ -17,9 +17,6 @@ public sealed partial class Node : Component
     public Item? item;
     public Cage? cage;
 
-    /// <summary>Marker shown on the cell while the oven booster is armed.</summary>
-    public SceneObject? ovenActive;
-
     public int i;
     public int j;
 

@@ -92,11 +92,7 @@ public static class VideoOffers
             {
                 c.lastPopup = engine.Clock.Now;
                 c.videoPopupActive = true;
-                PopupOpener? opener = FindBoard(engine)?.video5MovePopup;
-                if (opener is not null)
-                    opener.OpenIfClosed();
-                else
-                    EconomyPopups.Open(engine, EconomyPopupNames.Video5Move);
+                EconomyPopups.Open(engine, EconomyPopupNames.Video5Move);
                 return true;
             }
         }
@@ -107,9 +103,9 @@ public static class VideoOffers
     /// <summary>The end of a level without the five moves: the lose popup and its sound.</summary>
     public static void OpenLosePopup(Engine engine)
     {
-        if (FindBoard(engine) is not { } board)
+        if (FindBoard(engine) is null)
             return;
-        board.losePopup?.OpenIfClosed();
+        EconomyPopups.OpenerFor(engine, PopupNames.Path(PopupNames.LosePopup)).OpenIfClosed();
         AudioManager.instance?.PopupLoseAudio();
     }
 
@@ -159,9 +155,7 @@ public static class VideoOffers
         if (FindBoard(engine) is { } board)
         {
             board.moveLeft = FiveMoves;
-            board.checkHintCall = 0;
             board.state = GAME_STATE.WAITING_USER_SWAP;
-            board.Hint();
             OpenPopups.Close(engine, PopupNames.LosePopup);
         }
     }

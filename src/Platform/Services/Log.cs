@@ -30,6 +30,12 @@ public sealed class Log : ILog, IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised for every error line written by any log of the process, so a test run can fail a test
+    /// during which the game logged an error.
+    /// </summary>
+    public static event Action<string>? ErrorWritten;
+
     /// <summary>The last lines written, oldest first.</summary>
     public IReadOnlyCollection<(LogLevel level, string text)> Recent => _recent;
 
@@ -70,6 +76,8 @@ public sealed class Log : ILog, IDisposable
                 Console.Error.WriteLine(line);
         }
         _file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        if (level == LogLevel.Error)
+            ErrorWritten?.Invoke(message);
     }
 
     public void Dispose() => _file?.Dispose();

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Match3;
 
 public sealed class BoardGeometryTests
 {
-    private static TinyLevel Filled(int rows, int cols) =>
-        new() { items = [.. Enumerable.Repeat(new string('.', cols), rows)] };
-
     [Theory]
     [InlineData(9, 9, 0, 0, -3.84f, 2.84f)]
     [InlineData(9, 9, 8, 8, 3.84f, -4.84f)]
@@ -16,19 +14,19 @@ public sealed class BoardGeometryTests
     [InlineData(2, 3, 1, 2, 0.96f, -1.48f)]
     public void Cells_and_their_items_sit_at_the_cell_centres(int rows, int cols, int i, int j, float x, float y)
     {
-        using var game = new BoardHost(Filled(rows, cols));
+        using var game = new BoardHost(BoardLevel.Filled(rows, cols));
         Vector3 expected = new(x, y, 0);
 
         Assert.Equal(expected, game.Board.NodeLocalPosition(i, j), new Vector3Tolerance());
         // The board stays at the world origin, so the item's world position is its cell's position.
-        Assert.Equal(expected, game.ItemAt(i, j).SceneObject.Position, new Vector3Tolerance());
-        Assert.Equal("Node " + ((i * cols) + j), game.Node(i, j).Name);
+        Assert.Equal(expected, game.At(i, j).SceneObject.Position, new Vector3Tolerance());
+        Assert.Equal("Node " + ((i * cols) + j), game.Cell(i, j).Name);
     }
 
     [Fact]
     public void The_grid_has_a_node_per_cell_and_nothing_outside_it()
     {
-        using var game = new BoardHost(new TinyLevel { items = ["x.o", "o.x"] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x . o", "o . x"] });
         Board board = game.Board;
 
         Assert.Equal(6, board.nodes.Count);
@@ -36,8 +34,8 @@ public sealed class BoardGeometryTests
         Assert.Null(board.GetNode(-1, 0));
         Assert.Null(board.GetNode(0, 3));
         Assert.Null(board.GetNode(2, 0));
-        Assert.Null(game.Node(0, 0).TopLeftNeighbor());
-        Assert.Same(game.Node(1, 2), game.Node(0, 1).BottomRightNeighbor());
+        Assert.Null(game.Cell(0, 0).TopLeftNeighbor());
+        Assert.Same(game.Cell(1, 2), game.Cell(0, 1).BottomRightNeighbor());
 
         // Empty cells still have their entry.
         List<Item?> items = board.GetListItems();
@@ -47,7 +45,7 @@ public sealed class BoardGeometryTests
         // A column without items below the start row reports zero; otherwise the first item's position.
         Assert.Equal(Vector3.Zero, board.ColumnFirstItemPosition(0, 0));
         Assert.Equal(Vector3.Zero, board.ColumnFirstItemPosition(1, 2));
-        Assert.Equal(game.ItemAt(0, 1).SceneObject.Position, board.ColumnFirstItemPosition(0, 1));
+        Assert.Equal(game.At(0, 1).SceneObject.Position, board.ColumnFirstItemPosition(0, 1));
     }
 
     private sealed class Vector3Tolerance : IEqualityComparer<Vector3>

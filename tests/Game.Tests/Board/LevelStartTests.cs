@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
@@ -11,12 +12,10 @@ public sealed class LevelStartTests
 {
     // A collectible level: collect columns 1 and 3 (column 3 has no floor in the bottom row) and the
     // collect cell 0, which has no floor at all.
-    private static readonly TinyLevel Layered = new()
+    private static readonly BoardLevel Layered = new()
     {
-        items = ["x.K.", "C...", "S..x"],
-        waffles = ["  2 ", "1   ", "    "],
-        cages = ["    ", " c  ", "    "],
-        target1 = "5,3,1",
+        rows = ["x . K1~2 .", "C1~1 .@ . .", "S1 . . x"],
+        targets = ["5,3,1"],
         collectColumns = "1,3",
         collectNodes = "0",
         moves = 17,
@@ -32,35 +31,35 @@ public sealed class LevelStartTests
         Assert.Equal(17, board.moveLeft);
         Assert.Equal(3, board.target1Left);
 
-        Assert.Equal(WAFFLE_TYPE.WAFFLE_2, game.Node(0, 2).waffle!.type);
-        Assert.Equal(WAFFLE_TYPE.WAFFLE_1, game.Node(1, 0).waffle!.type);
+        Assert.Equal(WAFFLE_TYPE.WAFFLE_2, game.Cell(0, 2).waffle!.type);
+        Assert.Equal(WAFFLE_TYPE.WAFFLE_1, game.Cell(1, 0).waffle!.type);
         Assert.Equal(2, board.nodes.Count(n => n.waffle is not null));
-        Assert.Equal(CAGE_TYPE.CAGE_1, game.Node(1, 1).cage!.type);
-        Assert.Equal(["Tile", "Waffle", "Item", "Mask"], Children(game.Node(0, 2)));
-        Assert.Equal(["Tile", "Item", "Mask", "Cage"], Children(game.Node(1, 1)));
+        Assert.Equal(CAGE_TYPE.CAGE_1, game.Cell(1, 1).cage!.type);
+        Assert.Equal(["Tile", "Waffle", "Item", "Mask"], Children(game.Cell(0, 2)));
+        Assert.Equal(["Tile", "Item", "Mask", "Cage"], Children(game.Cell(1, 1)));
 
-        Item collectible = game.ItemAt(0, 2);
+        Item collectible = game.At(0, 2);
         Assert.Equal((ITEM_TYPE.COLLECTIBLE_1, 1), (collectible.type, collectible.color));
         Assert.Same(board, collectible.board);
-        Assert.Same(game.Node(0, 2), collectible.node);
+        Assert.Same(game.Cell(0, 2), collectible.node);
 
         // Fixed obstacles and the caged cookie stay put; the others can be dragged.
-        Assert.False(game.ItemAt(1, 0).Movable());
-        Assert.False(game.ItemAt(2, 0).Movable());
-        Assert.False(game.ItemAt(1, 1).Movable());
-        Assert.True(game.ItemAt(1, 2).Movable());
+        Assert.False(game.At(1, 0).Movable());
+        Assert.False(game.At(2, 0).Movable());
+        Assert.False(game.At(1, 1).Movable());
+        Assert.True(game.At(1, 2).Movable());
         Assert.True(collectible.Movable());
 
         // Boxes: under the bottom cell of collect column 1, and under the collect cell 0 though it has no floor.
         Assert.Equal([0, 9], board.nodes.Where(n => n.SceneObject.Find("Box") is not null).Select(n => n.OrderOnBoard()));
-        Assert.Equal(board.NodeLocalPosition(2, 1) + new Vector3(0, -0.76f, 0), game.Node(2, 1).SceneObject.Find("Box")!.Position);
-        Assert.Equal(["Tile", "Box"], Children(game.Node(0, 0)));
+        Assert.Equal(board.NodeLocalPosition(2, 1) + new Vector3(0, -0.76f, 0), game.Cell(2, 1).SceneObject.Find("Box")!.Position);
+        Assert.Equal(["Tile", "Box"], Children(game.Cell(0, 0)));
     }
 
     [Fact]
     public void Boxes_are_only_placed_when_a_target_asks_for_collectibles()
     {
-        using var game = new BoardHost(Layered with { target1 = "2,10,1" });
+        using var game = new BoardHost(Layered with { targets = ["2,10,1"] });
 
         Assert.DoesNotContain(game.Board.nodes, n => n.SceneObject.Find("Box") is not null);
     }
@@ -69,7 +68,7 @@ public sealed class LevelStartTests
     public void A_touch_on_the_board_finds_the_item_under_it()
     {
         using var game = new BoardHost(Layered);
-        Item target = game.ItemAt(2, 2);
+        Item target = game.At(2, 2);
         Vector3 centre = target.SceneObject.Position;
 
         Collider2D? hit = Physics2D.OverlapPoint(game.Host.Engine, new Vector2(centre.X + 0.4f, centre.Y - 0.4f));
@@ -81,7 +80,7 @@ public sealed class LevelStartTests
     [Fact]
     public void The_play_scene_opened_without_a_level_plays_the_test_level()
     {
-        var levels = new Dictionary<int, TinyLevel> { [LevelLoader.TestLevel] = new() { items = ["...", "..."] }, [1] = Layered };
+        var levels = new Dictionary<int, BoardLevel> { [LevelLoader.TestLevel] = new() { rows = [". . .", ". . ."] }, [1] = Layered };
         using var game = new BoardHost(levels, open: null);
 
         Assert.Equal(LevelLoader.TestLevel, LevelLoader.instance!.level);
@@ -89,10 +88,10 @@ public sealed class LevelStartTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_level_that_cannot_be_opened_falls_back_to_the_test_level()
     {
-        var levels = new Dictionary<int, TinyLevel> { [LevelLoader.TestLevel] = new() { items = ["..", ".."] } };
+        var levels = new Dictionary<int, BoardLevel> { [LevelLoader.TestLevel] = new() { rows = [". .", ". ."] } };
         using var game = new BoardHost(levels, open: 42);
 
         Assert.True(game.Host.Log.Contains(LevelLoader.MissingLevelMessage, LogLevel.Error));

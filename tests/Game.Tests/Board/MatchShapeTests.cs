@@ -1,4 +1,5 @@
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Match3;
 
@@ -7,27 +8,27 @@ public sealed class MatchShapeTests
 {
     public static TheoryData<string, string[], (int i, int j, ITEM_TYPE next)[]> Shapes => new()
     {
-        { "L of 3 + 3, arms right and up", ["..1..", "..1..", "..111", ".....", "....."], [(2, 2, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
-        { "plus", [".....", "..2..", ".222.", "..2..", "....."], [(2, 2, ITEM_TYPE.COOKIE_2_X_BREAKER)] },
-        { "T with its stem down", [".....", ".....", ".111.", "..1..", "..1.."], [(2, 2, ITEM_TYPE.COOKIE_1_X_BREAKER)] },
-        { "upside-down T", ["..1..", "..1..", ".111.", ".....", "....."], [(2, 2, ITEM_TYPE.COOKIE_1_X_BREAKER)] },
-        { "T on the top row", [".111.", "..1..", "..1..", ".....", "....."], [(0, 2, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
-        { "horizontal 4", [".....", ".....", "1111.", ".....", "....."], [(2, 0, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)] },
-        { "vertical 4", [".1...", ".1...", ".1...", ".1...", "....."], [(0, 1, ITEM_TYPE.COOKIE_1_ROW_BREAKER)] },
-        { "horizontal 5", [".....", ".....", "11111", ".....", "....."], [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)] },
-        { "horizontal 6", ["......", "......", "111111", "......", "......"], [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)] },
-        { "vertical 5", ["...1.", "...1.", "...1.", "...1.", "...1."], [(0, 3, ITEM_TYPE.COOKIE_RAINBOW)] },
-        { "L of 4 on top + 3 down from its left end", [".....", "1111.", "1....", "1....", "....."], [(1, 0, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)] },
-        { "L of 3 up + 4 along the bottom", ["1....", "1....", "1111.", ".....", "....."], [(2, 0, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
-        { "two runs of 3 apart", ["111..", ".....", ".....", ".....", "..111"], [] },
-        { "a single run of 3", [".....", ".1...", ".1...", ".1...", "....."], [] },
+        { "L of 3 + 3, arms right and up", [". . 1 . .", ". . 1 . .", ". . 1 1 1", ". . . . .", ". . . . ."], [(2, 2, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
+        { "plus", [". . . . .", ". . 2 . .", ". 2 2 2 .", ". . 2 . .", ". . . . ."], [(2, 2, ITEM_TYPE.COOKIE_2_X_BREAKER)] },
+        { "T with its stem down", [". . . . .", ". . . . .", ". 1 1 1 .", ". . 1 . .", ". . 1 . ."], [(2, 2, ITEM_TYPE.COOKIE_1_X_BREAKER)] },
+        { "upside-down T", [". . 1 . .", ". . 1 . .", ". 1 1 1 .", ". . . . .", ". . . . ."], [(2, 2, ITEM_TYPE.COOKIE_1_X_BREAKER)] },
+        { "T on the top row", [". 1 1 1 .", ". . 1 . .", ". . 1 . .", ". . . . .", ". . . . ."], [(0, 2, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
+        { "horizontal 4", [". . . . .", ". . . . .", "1 1 1 1 .", ". . . . .", ". . . . ."], [(2, 0, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)] },
+        { "vertical 4", [". 1 . . .", ". 1 . . .", ". 1 . . .", ". 1 . . .", ". . . . ."], [(0, 1, ITEM_TYPE.COOKIE_1_ROW_BREAKER)] },
+        { "horizontal 5", [". . . . .", ". . . . .", "1 1 1 1 1", ". . . . .", ". . . . ."], [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)] },
+        { "horizontal 6", [". . . . . .", ". . . . . .", "1 1 1 1 1 1", ". . . . . .", ". . . . . ."], [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)] },
+        { "vertical 5", [". . . 1 .", ". . . 1 .", ". . . 1 .", ". . . 1 .", ". . . 1 ."], [(0, 3, ITEM_TYPE.COOKIE_RAINBOW)] },
+        { "L of 4 on top + 3 down from its left end", [". . . . .", "1 1 1 1 .", "1 . . . .", "1 . . . .", ". . . . ."], [(1, 0, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)] },
+        { "L of 3 up + 4 along the bottom", ["1 . . . .", "1 . . . .", "1 1 1 1 .", ". . . . .", ". . . . ."], [(2, 0, ITEM_TYPE.COOKIE_1_BOMB_BREAKER)] },
+        { "two runs of 3 apart", ["1 1 1 . .", ". . . . .", ". . . . .", ". . . . .", ". . 1 1 1"], [] },
+        { "a single run of 3", [". . . . .", ". 1 . . .", ". 1 . . .", ". 1 . . .", ". . . . ."], [] },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
     public void A_cascade_pass_marks_the_special_item_of_each_shape(string shape, string[] layout, (int i, int j, ITEM_TYPE next)[] expected)
     {
-        using var game = new BoardHost(new TinyLevel { items = layout });
+        using var game = new BoardHost(new BoardLevel { rows = layout });
 
         CascadePass(game.Board);
 
@@ -38,22 +39,22 @@ public sealed class MatchShapeTests
     // Run length through the cell, -1 when the search reports nothing.
     public static TheoryData<string, int, int> Runs => new()
     {
-        { "11111", 0, 5 },
-        { "11R11", 0, 0 }, // a rainbow item ends a run
-        { "11M11", 0, 0 },
-        { "1C111", 2, 3 },
-        { "S111.", 1, 3 },
-        { "KKK..", 0, -1 }, // collectibles never match: nothing at all
-        { "11211", 0, 0 },
+        { "1 1 1 1 1", 0, 5 },
+        { "1 1 R 1 1", 0, 0 }, // a rainbow item ends a run
+        { "1 1 M 1 1", 0, 0 },
+        { "1 C1 1 1 1", 2, 3 },
+        { "S1 1 1 1 .", 1, 3 },
+        { "K1 K1 K1 . .", 0, -1 }, // collectibles never match: nothing at all
+        { "1 1 2 1 1", 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
     public void Only_unbroken_lines_of_one_colour_are_runs(string row, int j, int length)
     {
-        using var game = new BoardHost(new TinyLevel { items = [row] });
+        using var game = new BoardHost(new BoardLevel { rows = [row] });
 
-        int found = game.Node(0, j).FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? -1;
+        int found = game.Cell(0, j).FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? -1;
 
         Assert.Equal(length, found);
     }
@@ -61,8 +62,8 @@ public sealed class MatchShapeTests
     [Fact]
     public void An_item_being_destroyed_no_longer_counts()
     {
-        using var game = new BoardHost(new TinyLevel { items = ["11111"] });
-        game.ItemAt(0, 2).destroying = true;
+        using var game = new BoardHost(new BoardLevel { rows = ["1 1 1 1 1"] });
+        game.At(0, 2).destroying = true;
 
         Assert.Empty(game.Board.GetMatches(FIND_DIRECTION.NONE, 3));
     }
@@ -70,18 +71,18 @@ public sealed class MatchShapeTests
     [Fact]
     public void Empty_cells_and_rainbow_items_report_nothing_and_a_lone_cookie_an_empty_run()
     {
-        using var game = new BoardHost(new TinyLevel { items = ["oR1"] });
+        using var game = new BoardHost(new BoardLevel { rows = ["o R 1"] });
 
-        Assert.Null(game.Node(0, 0).FindMatches(FIND_DIRECTION.NONE, 3));
-        Assert.Null(game.Node(0, 1).FindMatches(FIND_DIRECTION.NONE, 3));
-        Assert.Equal([], game.Node(0, 2).FindMatches(FIND_DIRECTION.NONE, 3));
+        Assert.Null(game.Cell(0, 0).FindMatches(FIND_DIRECTION.NONE, 3));
+        Assert.Null(game.Cell(0, 1).FindMatches(FIND_DIRECTION.NONE, 3));
+        Assert.Equal([], game.Cell(0, 2).FindMatches(FIND_DIRECTION.NONE, 3));
     }
 
     [Fact]
     public void A_run_is_listed_once_per_cell_in_that_cells_search_order()
     {
         // Row 1 holds a run of blue; column 3 a run of green crossing row 1 at (1, 3).
-        using var game = new BoardHost(new TinyLevel { items = ["...2.", "11122", "...2.", "....."] });
+        using var game = new BoardHost(new BoardLevel { rows = [". . . 2 .", "1 1 1 2 2", ". . . 2 .", ". . . . ."] });
         Board board = game.Board;
 
         Assert.Equal(

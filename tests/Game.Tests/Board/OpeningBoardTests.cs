@@ -1,4 +1,5 @@
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Match3;
@@ -7,9 +8,9 @@ public sealed class OpeningBoardTests
 {
     // Random cells around a fixed cross of colour 2; blue is drawn 20 times as often as the others, so
     // the random cells start full of runs.
-    private static readonly TinyLevel Crowded = new()
+    private static readonly BoardLevel Crowded = new()
     {
-        items = ["rrrrrr", "rr2rrr", "r2r2rr", "rr2rrr", "rrrrrr", "rrrrrr"],
+        rows = ["r r r r r r", "r r 2 r r r", "r 2 r 2 r r", "r r 2 r r r", "r r r r r r", "r r r r r r"],
         cookies = "1,1,1,1,0,0",
         cookiesWeight = "20,1,1,1,1,1",
     };
@@ -28,7 +29,7 @@ public sealed class OpeningBoardTests
         Assert.Empty(board.GetMatches(FIND_DIRECTION.NONE, 3));
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, board.state);
         foreach ((int i, int j) in new[] { (1, 2), (2, 1), (2, 3), (3, 2) })
-            Assert.Equal(ITEM_TYPE.COOKIE_2, game.ItemAt(i, j).type);
+            Assert.Equal(ITEM_TYPE.COOKIE_2, game.At(i, j).type);
         foreach (Node n in board.nodes)
         {
             Item it = n.item!;
@@ -45,9 +46,9 @@ public sealed class OpeningBoardTests
         Board board = game.Board;
         // Line up three random cells and the fixed cross's left arm into runs of blue and green.
         foreach ((int i, int j) in new[] { (4, 0), (4, 1), (4, 2) })
-            Recolour(game.ItemAt(i, j), 1);
+            Recolour(game.At(i, j), 1);
         foreach ((int i, int j) in new[] { (2, 0), (0, 1), (1, 1), (3, 1) })
-            Recolour(game.ItemAt(i, j), 2);
+            Recolour(game.At(i, j), 2);
         Assert.NotEmpty(board.GetMatches(FIND_DIRECTION.NONE, 3));
         Dictionary<Node, ITEM_TYPE> before = board.nodes.ToDictionary(n => n, n => n.item!.type);
 
@@ -59,13 +60,13 @@ public sealed class OpeningBoardTests
             if (n.item!.type != before[n])
                 Assert.Equal(ITEM_TYPE.COOKIE_RAMDOM, n.item.OriginCookieType());
         }
-        Assert.Equal(ITEM_TYPE.COOKIE_2, game.ItemAt(2, 1).type);
+        Assert.Equal(ITEM_TYPE.COOKIE_2, game.At(2, 1).type);
     }
 
     [Fact]
     public void A_run_of_fixed_cells_cannot_be_recoloured_and_the_level_still_opens()
     {
-        var level = new TinyLevel { items = ["222rr", "rrrrr", "rrrrr", "rrrrr", "rrrrr"], cookies = "1,1,1,0,0,0" };
+        var level = new BoardLevel { rows = ["2 2 2 r r", "r r r r r", "r r r r r", "r r r r r", "r r r r r"], cookies = "1,1,1,0,0,0" };
         using var game = new BoardHost(level);
         Board board = game.Board;
 
@@ -82,9 +83,9 @@ public sealed class OpeningBoardTests
     {
         using var game = new BoardHost(Crowded, seed: 3);
         Board board = game.Board;
-        Item bomb = game.ItemAt(5, 1);
-        Recolour(game.ItemAt(5, 0), 4);
-        Recolour(game.ItemAt(5, 2), 4);
+        Item bomb = game.At(5, 1);
+        Recolour(game.At(5, 0), 4);
+        Recolour(game.At(5, 2), 4);
         bomb.type = ITEM_TYPE.COOKIE_4_BOMB_BREAKER;
         bomb.color = 4;
 

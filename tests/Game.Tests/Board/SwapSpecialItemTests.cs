@@ -1,4 +1,5 @@
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Match3;
 
@@ -9,19 +10,19 @@ public sealed class SwapSpecialItemTests
     {
         {
             "horizontal swap completing a vertical 4: row breaker on the dragged item",
-            ["..1..", ".1...", "..1..", "..1..", "....."], (1, 1), (1, 2), [(1, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)]
+            [". . 1 . .", ". 1 . . .", ". . 1 . .", ". . 1 . .", ". . . . ."], (1, 1), (1, 2), [(1, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)]
         },
         {
             "vertical swap whose partner completes a horizontal 4: column breaker on the partner",
-            [".....", ".....", "11.1.", "..1..", "....."], (2, 2), (3, 2), [(2, 2, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)]
+            [". . . . .", ". . . . .", "1 1 . 1 .", ". . 1 . .", ". . . . ."], (2, 2), (3, 2), [(2, 2, ITEM_TYPE.COOKIE_1_COLUMN_BREAKER)]
         },
         {
             "dragged item completing a row of 3 and a column of 4: the row is reported, nothing is made",
-            ["..1..", "..1..", ".1.11", "..1..", "....."], (2, 1), (2, 2), []
+            [". . 1 . .", ". . 1 . .", ". 1 . 1 1", ". . 1 . .", ". . . . ."], (2, 1), (2, 2), []
         },
         {
             "dragged item completing a row of 5: rainbow on the dragged item",
-            [".....", "..1..", "11.11", ".....", "....."], (1, 2), (2, 2), [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)]
+            [". . . . .", ". . 1 . .", "1 1 . 1 1", ". . . . .", ". . . . ."], (1, 2), (2, 2), [(2, 2, ITEM_TYPE.COOKIE_RAINBOW)]
         },
     };
 
@@ -29,16 +30,16 @@ public sealed class SwapSpecialItemTests
     [MemberData(nameof(Swaps))]
     public void A_swap_marks_its_special_item(string swap, string[] layout, (int i, int j) from, (int i, int j) to, (int i, int j, ITEM_TYPE next)[] expected)
     {
-        using var game = new BoardHost(new TinyLevel { items = layout });
+        using var game = new BoardHost(new BoardLevel { rows = layout });
         Board board = game.Board;
         Assert.Empty(board.GetMatches(FIND_DIRECTION.NONE, 3));
-        Item dragged = game.ItemAt(from.i, from.j);
-        Item other = game.ItemAt(to.i, to.j);
+        Item dragged = game.At(from.i, from.j);
+        Item other = game.At(to.i, to.j);
 
         ExchangeCells(dragged, other);
         int c1 = dragged.node!.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
         int c2 = other.node!.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
-        board.SetSwapSpecialItem(dragged, other, c1, c2);
+        board.SetSwapSpecialItem(new Swap(dragged, other.node!, other, dragged.node!, DirectionOf(from, to)), c1, c2);
 
         var marked = board.nodes.Where(n => n.item!.next != ITEM_TYPE.NONE).Select(n => (n.i, n.j, n.item!.next)).ToArray();
         Assert.True(expected.SequenceEqual(marked), $"{swap}: expected [{string.Join(", ", expected)}], got [{string.Join(", ", marked)}]");
@@ -47,8 +48,8 @@ public sealed class SwapSpecialItemTests
     [Fact]
     public void A_crossing_left_unmarked_by_the_swap_is_decided_by_the_cascade()
     {
-        using var game = new BoardHost(new TinyLevel { items = ["..1..", "..1..", ".1.11", "..1..", "....."] });
-        ExchangeCells(game.ItemAt(2, 1), game.ItemAt(2, 2));
+        using var game = new BoardHost(new BoardLevel { rows = [". . 1 . .", ". . 1 . .", ". 1 . 1 1", ". . 1 . .", ". . . . ."] });
+        ExchangeCells(game.At(2, 1), game.At(2, 2));
 
         MatchShapeTests.CascadePass(game.Board);
 
@@ -56,6 +57,15 @@ public sealed class SwapSpecialItemTests
         Assert.Equal([(0, 2, ITEM_TYPE.COOKIE_1_ROW_BREAKER)],
             game.Board.nodes.Where(n => n.item!.next != ITEM_TYPE.NONE).Select(n => (n.i, n.j, n.item!.next)));
     }
+
+    private static SWAP_DIRECTION DirectionOf((int i, int j) from, (int i, int j) to) =>
+        (to.i - from.i, to.j - from.j) switch
+        {
+            (-1, 0) => SWAP_DIRECTION.TOP,
+            (1, 0) => SWAP_DIRECTION.BOTTOM,
+            (0, -1) => SWAP_DIRECTION.LEFT,
+            _ => SWAP_DIRECTION.RIGHT,
+        };
 
     /// <summary>The two items trade cells, as at the end of the swap animation.</summary>
     private static void ExchangeCells(Item a, Item b)

@@ -4,7 +4,7 @@ using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Shell.UiKit;
-using Pelloria.Game.Tests.Turn;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Game.Videos;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Ads.Testing;
@@ -13,7 +13,6 @@ using Pelloria.Platform.Core;
 namespace Pelloria.Game.Tests.Economy;
 
 /// <summary>The five-moves offer on a real board whose moves ran out.</summary>
-[Collection("Shared game instances")]
 public sealed class FiveMovesOfferTests
 {
     // Swapping (2, 1) up lines up three blues in row 1; the top row has no floor, so nothing refills.
@@ -26,16 +25,15 @@ public sealed class FiveMovesOfferTests
         ". . . . .",
     ];
 
-    private static (TurnHost game, ScriptedRewardedVideos videos) OutOfMoves(bool ready)
+    private static (BoardHost game, ScriptedRewardedVideos videos) OutOfMoves(bool ready)
     {
-        var game = new TurnHost(new TurnLevel { rows = Rows, moves = 3 });
+        var game = new BoardHost(new BoardLevel { rows = Rows, moves = 3 });
         Engine engine = game.Host.Engine;
         var videos = new ScriptedRewardedVideos { Ready = ready };
         RewardedVideos.Install(engine, videos);
         VideoMoments.EnsureCreated(engine);
         EconomyPopups.Register(engine);
         engine.Templates.Register(PopupNames.Path(PopupNames.LosePopup), root => PopupBuilder.Create(root, new Vector2(400f, 300f)));
-        game.Board.losePopup = game.Board.SceneObject.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.LosePopup) });
         game.Host.Step();
         game.Board.moveLeft = 0;
         game.Board.state = GAME_STATE.OPENING_POPUP;
@@ -48,7 +46,7 @@ public sealed class FiveMovesOfferTests
     [InlineData(null)]
     public void Without_a_watched_video_the_level_ends_on_the_lose_popup(RewardedVideoResult? result)
     {
-        (TurnHost game, ScriptedRewardedVideos videos) = OutOfMoves(ready: result is not null);
+        (BoardHost game, ScriptedRewardedVideos videos) = OutOfMoves(ready: result is not null);
         using (game)
         {
             Engine engine = game.Host.Engine;
@@ -73,11 +71,11 @@ public sealed class FiveMovesOfferTests
     [Fact]
     public void A_watched_video_leaves_exactly_five_moves_and_the_board_takes_swaps_again()
     {
-        (TurnHost game, ScriptedRewardedVideos videos) = OutOfMoves(ready: true);
+        (BoardHost game, ScriptedRewardedVideos videos) = OutOfMoves(ready: true);
         using (game)
         {
             Engine engine = game.Host.Engine;
-            game.Board.losePopup!.OpenPopup();
+            EconomyPopups.OpenerFor(engine, PopupNames.Path(PopupNames.LosePopup)).OpenPopup();
             Assert.True(VideoOffers.OfferFiveMoves(engine));
             game.Host.RunFor(0.6f);
             game.Host.TapObject(engine.Find("Video5MovePopup(Clone)")!.Find("Panel/Yes")!);

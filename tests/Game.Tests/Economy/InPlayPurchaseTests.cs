@@ -2,7 +2,7 @@ using Pelloria.Game.Economy;
 using Pelloria.Game.Economy.Shop;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
-using Pelloria.Game.Tests.Turn;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Economy;
 
@@ -17,7 +17,7 @@ public sealed class InPlayPurchaseTests
     [InlineData(false)]
     public void The_board_takes_swaps_again_after_a_purchase_or_a_close(bool buy)
     {
-        using var game = new TurnHost(new TurnLevel { rows = Rows });
+        using var game = new BoardHost(new BoardLevel { rows = Rows });
         EconomyPopups.Register(game.Host.Engine);
         GameData.instance!.SavePlayerCoin(1000);
         int stock = GameData.instance.rowBreaker;

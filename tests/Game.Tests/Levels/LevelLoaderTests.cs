@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Services;
 
@@ -62,7 +63,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(CAGE_TYPE.NONE, _loader.DataToCageType(0));
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_missing_file_is_logged_and_changes_nothing()
     {
         Write(3, LevelFile.Create());
@@ -77,7 +78,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(TARGET_TYPE.COOKIE, _loader.target1Type);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_defective_file_ends_the_caller_and_keeps_the_previous_level()
     {
         Write(3, LevelFile.Create());
@@ -96,7 +97,7 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(6, _loader.tileLayerData.Count);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_defect_in_a_frame_handler_is_logged_and_the_loop_goes_on()
     {
         Write(5, LevelFile.Create().Let(f => f.Properties().Remove("cake")));
@@ -181,7 +182,7 @@ public sealed class LevelLoaderTests : IDisposable
         { "the board is 10 × 9", f => Resize(f, 10, 9) },
     };
 
-    [Theory]
+    [Theory, ExpectsLoggedErrors]
     [MemberData(nameof(Refused))]
     public void A_level_the_check_rejects_is_refused_with_the_checks_message(string expected, Action<JsonObject> spoil)
     {

@@ -1,3 +1,4 @@
+using Pelloria.Game.Tests.Testing;
 using System.Globalization;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Screens.Play;
@@ -37,7 +38,7 @@ public sealed class LevelOpeningTests : IDisposable
         return _host;
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_refused_level_is_named_with_its_reason_and_the_test_level_is_played()
     {
         Write(4, LevelFile.Create().Let(f => f.Properties()["moves"] = 0).ToJsonString());
@@ -51,7 +52,7 @@ public sealed class LevelOpeningTests : IDisposable
         Assert.False(_cannotPlay);
     }
 
-    [Theory]
+    [Theory, ExpectsLoggedErrors]
     [InlineData(null, "The test level 999 cannot be opened: the file is not valid JSON")]
     [InlineData(100000, "The test level 999 cannot be opened either: the file is not valid JSON")]
     public void Without_a_test_level_the_screen_says_why_instead_of_showing_an_empty_board(int? level, string message)

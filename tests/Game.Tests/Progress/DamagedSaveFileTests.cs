@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Progress.SaveFile;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Storage;
 
@@ -233,7 +234,7 @@ public sealed class DamagedSaveFileTests : IDisposable
         AssertFileHolds(run.Data);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_save_file_that_cannot_be_opened_or_replaced_is_logged_and_play_goes_on()
     {
         // A folder in the file's place can be neither read nor renamed over.

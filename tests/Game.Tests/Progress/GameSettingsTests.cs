@@ -1,4 +1,5 @@
 using Pelloria.Game.Progress;
+using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Progress;
@@ -39,7 +40,7 @@ public sealed class GameSettingsTests
         Assert.Equal(GameSettings.Defaults.newPlayer.startCoins, settings.newPlayer.startCoins);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_file_that_is_not_JSON_gives_the_built_in_settings()
     {
         using var log = new Log(console: false);

@@ -1,3 +1,4 @@
+using Pelloria.Game.Tests.Testing;
 using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
@@ -104,7 +105,7 @@ public sealed class RoadFlowTests
         Assert.Equal(Centred(road.Map, 1), road.Map.Scroll!.Offset, 1f);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_level_without_a_file_is_locked_and_opens_no_popup()
     {
         using var road = new RoadHost();

@@ -1,3 +1,4 @@
+using Pelloria.Game.Tests.Testing;
 using System.Globalization;
 using System.Numerics;
 using Pelloria.Game.Progress;
@@ -80,7 +81,7 @@ public sealed class SplashAndTransitionTests
         Assert.DoesNotContain(road.Host.Log.Recent, e => e.level == Pelloria.Platform.Services.LogLevel.Error);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_scene_that_cannot_be_loaded_is_logged_and_the_cover_goes_away()
     {
         using var road = new RoadHost();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -12,7 +14,7 @@ public sealed class CascadeTests
     public void Three_passes_count_up_to_three_and_each_pass_multiplies_its_points()
     {
         // Row 4 lines up blue; falling then lines up green in row 4, then red: three passes of three.
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["x x x x", "3 4 3 4", "4 5 5 6", "5 2 2 3", "1 1 2 1"],
         });
@@ -30,7 +32,7 @@ public sealed class CascadeTests
     public void After_a_bottom_row_match_each_item_above_falls_one_cell_in_one_fall_time_and_one_enters_from_above()
     {
         string filler = ". . . . . . . . .";
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = [filler, filler, filler, filler, filler, filler, filler, filler, ". . . 1 1 2 1 . ."],
         });
@@ -54,7 +56,7 @@ public sealed class CascadeTests
     [Fact]
     public void A_fall_through_a_pass_through_cell_takes_the_time_of_its_whole_height()
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["x x x", "x x x", "1 2 .", "o 2 .", "p 1 2", "o . .", "o . ."],
         });
@@ -75,7 +77,7 @@ public sealed class CascadeTests
     [Fact]
     public void New_items_of_a_column_topped_by_pass_through_cells_start_inside_the_board()
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["p . . . .", "p . . . .", "o . . . .", ". . . . .", ". 1 1 2 1"],
         });
@@ -100,7 +102,7 @@ public sealed class CascadeTests
     [MemberData(nameof(BlockedCells))]
     public void A_cell_under_an_immovable_item_fills_by_a_diagonal_slide(string from, string[] rows, int sourceColumn)
     {
-        using var game = new TurnHost(new TurnLevel { rows = rows });
+        using var game = new BoardHost(new BoardLevel { rows = rows });
         Board board = game.Board;
         Item chocolate = game.At(1, 1);
 
@@ -118,7 +120,7 @@ public sealed class CascadeTests
     [Fact]
     public void The_last_move_that_reaches_the_target_wins_only_once_everything_is_still()
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = [". . . . .", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."],
             moves = 1,
@@ -146,7 +148,7 @@ public sealed class CascadeTests
     {
         // Two bombs fire together; their blast reaches a rainbow item, whose colour clear ends in a
         // second cascade while the first is still waiting for the board.
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = [". . . . . .", ". . R . . .", ". . 1* 2* . .", ". . . . . .", ". . . . . .", ". . . . . ."],
             cookies = "0,0,1,1,1,1",
@@ -169,12 +171,12 @@ public sealed class CascadeTests
         Assert.Equal(0, board.matching);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_cascade_whose_refills_always_match_stops_at_its_bound_and_says_so()
     {
         // Refills of one colour only (no level opens like that, so the rule is narrowed after the
-        // opening): the three new items on the top row line up again on every pass.
-        using var game = new TurnHost(new TurnLevel { rows = [". . . .", ". . . .", ". . . .", "1 1 2 1"] });
+        // opening): the new items on the top row line up again on every pass.
+        using var game = new BoardHost(new BoardLevel { rows = [". . . .", ". . . .", ". . . .", "1 1 2 1"] });
         LevelLoader loader = LevelLoader.instance!;
         loader.usingCookies.Clear();
         loader.usingCookies.Add(ITEM_TYPE.COOKIE_1);
@@ -184,15 +186,15 @@ public sealed class CascadeTests
         game.Swap(3, 2, SWAP_DIRECTION.RIGHT);
         game.Settle(120f);
 
-        Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes"));
+        Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes", LogLevel.Error));
         Assert.Equal(Board.MaxCascadePasses, game.Board.dropTime);
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_lost_animation_holds_the_cascade_only_for_its_bound_and_the_board_opens_again()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1 1 2 1 ."] });
 
         game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
         game.Host.RunUntil(() => game.Board.destroyingItems > 0, 5f, "the destruction");
@@ -200,7 +202,7 @@ public sealed class CascadeTests
         game.Board.destroyingItems++;
         game.Settle(Board.MaxCounterWaitSeconds + 10f);
 
-        Assert.True(game.Host.Log.Contains("destroyingItems stayed at 1"));
+        Assert.True(game.Host.Log.Contains("destroyingItems stayed at 1", LogLevel.Error));
         Assert.Equal(0, game.Board.destroyingItems);
     }
 }

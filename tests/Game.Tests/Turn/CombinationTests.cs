@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 using static Pelloria.Game.Tests.Turn.Waves;
 
 namespace Pelloria.Game.Tests.Turn;
@@ -42,7 +43,7 @@ public sealed class CombinationTests
     [MemberData(nameof(Pairs))]
     public void Two_swapped_specials_clear_the_area_of_their_pair_without_a_run_for_one_move(string pair, string a, string b, bool vertical, string expected)
     {
-        using var game = new TurnHost(new TurnLevel { rows = Pair(a, b, vertical), moves = 5 });
+        using var game = new BoardHost(new BoardLevel { rows = Pair(a, b, vertical), moves = 5 });
 
         SortedSet<(int i, int j)> gone = FirstWave(game, vertical ? 2 : 3, 3, vertical ? SWAP_DIRECTION.BOTTOM : SWAP_DIRECTION.RIGHT);
 
@@ -56,7 +57,7 @@ public sealed class CombinationTests
     [InlineData("1*", "2x", true)]
     public void A_bomb_with_an_x_shows_the_bomb_blast_only_when_the_bomb_was_moved(string a, string b, bool shown)
     {
-        using var game = new TurnHost(new TurnLevel { rows = Pair(a, b, vertical: false) });
+        using var game = new BoardHost(new BoardLevel { rows = Pair(a, b, vertical: false) });
         bool seen = false;
 
         game.Swap(3, 3, SWAP_DIRECTION.RIGHT);
@@ -73,7 +74,7 @@ public sealed class CombinationTests
     [Fact]
     public void A_line_breaker_with_a_bomb_grows_for_changing_time_then_the_former_bomb_goes_as_a_plain_cookie()
     {
-        using var game = new TurnHost(new TurnLevel { rows = Pair("1|", "2*", vertical: true) });
+        using var game = new BoardHost(new BoardLevel { rows = Pair("1|", "2*", vertical: true) });
         Board board = game.Board;
         Item line = game.At(2, 3), bomb = game.At(3, 3);
 
@@ -92,7 +93,7 @@ public sealed class CombinationTests
     }
 
     /// <summary>Game time at which each of the given items started to go, running until the board has settled.</summary>
-    private static Dictionary<Item, float> DestroyTimes(TurnHost game, IEnumerable<Item> watched, float timeout = 20f)
+    private static Dictionary<Item, float> DestroyTimes(BoardHost game, IEnumerable<Item> watched, float timeout = 20f)
     {
         Item[] items = [.. watched];
         var times = new Dictionary<Item, float>();
@@ -109,7 +110,7 @@ public sealed class CombinationTests
     [Fact]
     public void A_rainbow_with_a_cookie_clears_its_colour_one_by_one_in_board_order()
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["x x x x x", "1 . 1 . .", ". 1 . . 1", ". R 1 . .", "1 . . 1 ."],
             cookies = "1,0,1,1,1,1",
@@ -135,7 +136,7 @@ public sealed class CombinationTests
     [InlineData("1x", false)]
     public void A_rainbow_with_a_breaker_turns_its_colour_into_that_kind_and_fires_them_one_at_a_time(string breaker, bool lineBreaker)
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["x x x x x x", ". 1 . . . 1", "1 . . 1 . .", ". . . . 1 .", ". . R " + breaker + " . ."],
             cookies = "1,0,1,1,1,1",
@@ -170,7 +171,7 @@ public sealed class CombinationTests
     [Fact]
     public void Two_rainbows_clear_the_board_column_by_column_but_cages_chocolate_and_collectibles_take_one_hit_or_none()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", "C3 . . K1 .", ". . 3@ . .", ". R R . .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "C3 . . K1 .", ". . 3@ . .", ". R R . .", ". . . . ."] });
         Board board = game.Board;
         Item caged = game.At(2, 2), collectible = game.At(1, 3);
         Dictionary<(int i, int j), Item> before = Snapshot(game);

@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -16,7 +17,7 @@ public sealed class LevelSimulatorTests : IDisposable
     [Fact]
     public void A_seeded_run_plays_its_turns_ends_settled_and_replays_exactly()
     {
-        string root = Write(new TurnLevel { rows = RandomBoard, moves = 10 });
+        string root = Write(new BoardLevel { rows = RandomBoard, moves = 10 });
 
         using var first = new LevelSimulator(1, seed: 11, root);
         SimulationResult a = first.Play(maxTurns: 6);
@@ -47,7 +48,7 @@ public sealed class LevelSimulatorTests : IDisposable
     public void A_run_stops_when_the_board_leaves_play_for_the_win_or_the_loss()
     {
         // Three colours and one cookie of each to clear: a handful of random swaps wins.
-        string winnable = Write(new TurnLevel
+        string winnable = Write(new BoardLevel
         {
             rows = RandomBoard,
             cookies = "1,1,1,0,0,0",
@@ -62,7 +63,7 @@ public sealed class LevelSimulatorTests : IDisposable
         Assert.NotEqual(GAME_STATE.WAITING_USER_SWAP, won.State);
 
         // The default target asks for a score no board reaches: the moves run out first.
-        string hopeless = Write(new TurnLevel { rows = RandomBoard, moves = 3 }, folder: "hopeless");
+        string hopeless = Write(new BoardLevel { rows = RandomBoard, moves = 3 }, folder: "hopeless");
         SimulationResult lost = LevelSimulator.Run(1, seed: 3, maxTurns: 50, hopeless);
         Assert.Equal(SimulationEnd.Lost, lost.End);
         Assert.False(lost.TargetsMet);
@@ -71,10 +72,10 @@ public sealed class LevelSimulatorTests : IDisposable
         Assert.Empty(lost.Errors);
     }
 
-    [Fact]
+    [Fact, ExpectsLoggedErrors]
     public void A_level_that_does_not_open_is_reported_not_played()
     {
-        string root = Write(new TurnLevel { rows = RandomBoard });
+        string root = Write(new BoardLevel { rows = RandomBoard });
 
         SimulationResult run = LevelSimulator.Run(7, seed: 1, maxTurns: 5, root);
 
@@ -83,7 +84,7 @@ public sealed class LevelSimulatorTests : IDisposable
         Assert.Contains(run.Errors, e => e.Contains("Level 7 did not open", StringComparison.Ordinal));
     }
 
-    private string Write(TurnLevel level, string folder = "default")
+    private string Write(BoardLevel level, string folder = "default")
     {
         string root = Path.Combine(_root, folder);
         Directory.CreateDirectory(Path.Combine(root, "Levels"));

@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -32,7 +33,7 @@ public sealed class SoakTests
     [MemberData(nameof(Levels))]
     public void A_bot_plays_the_level_and_every_turn_settles_into_a_consistent_board(int level)
     {
-        using var game = new TurnHost(level, seed: level * 7919);
+        using var game = new BoardHost(level, seed: level * 7919);
         Board board = game.Board;
         var pick = new Random(level);
         game.Settle(MaxTurnSeconds);

@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 using static Pelloria.Game.Tests.Turn.Waves;
 
 namespace Pelloria.Game.Tests.Turn;
@@ -19,7 +20,7 @@ public sealed class SpecialItemTests
     public void An_x_breaker_destroys_both_diagonals_to_the_edges_and_nothing_else()
     {
         // The blue X breaker at (2, 3) goes off in a run of three that the swap completes.
-        using var game = new TurnHost(new TurnLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
+        using var game = new BoardHost(new BoardLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
 
         SortedSet<(int i, int j)> gone = FirstWave(game, 3, 5, SWAP_DIRECTION.TOP);
 
@@ -31,7 +32,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void A_bomb_in_a_corner_destroys_the_four_cells_of_its_block_that_exist_each_once()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1* 1 2 1 ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", "1* 1 2 1 ."] });
 
         SortedSet<(int i, int j)> gone = FirstWave(game, 4, 2, SWAP_DIRECTION.RIGHT);
 
@@ -43,7 +44,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void A_column_breaker_that_reaches_a_row_breaker_sets_it_off_in_turn()
     {
-        using var game = new TurnHost(new TurnLevel { rows = Board9((1, ". . . 1| 1 2 . . ."), (2, ". . . . . 1 . . ."), (5, ". . . 4- . . . . .")) });
+        using var game = new BoardHost(new BoardLevel { rows = Board9((1, ". . . 1| 1 2 . . ."), (2, ". . . . . 1 . . ."), (5, ". . . 4- . . . . .")) });
 
         SortedSet<(int i, int j)> gone = FirstWave(game, 2, 5, SWAP_DIRECTION.TOP);
 
@@ -53,7 +54,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void A_rainbow_item_caught_in_a_row_blast_clears_one_colour_in_play_with_its_own_sound()
     {
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows = ["x x x x x x", ". . . . . .", "R . 1- 1 2 .", ". . . . 1 .", ". . . . . ."],
             cookies = "1,0,1,1,1,1",
@@ -77,7 +78,7 @@ public sealed class SpecialItemTests
     public void A_caged_cookie_loses_its_cage_to_the_first_hit_ignores_hits_for_destroy_time_then_can_go()
     {
         // Two column breakers in one column: both blasts cross the caged cookie in the same moment.
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", "1 2 1| . .", ". 1 2| . .", ". . 5@ . .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "1 2 1| . .", ". 1 2| . .", ". . 5@ . .", ". . . . ."] });
         Item caged = game.At(3, 2);
 
         game.Swap(2, 1, SWAP_DIRECTION.TOP);
@@ -99,7 +100,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void Collectibles_stay_in_a_blast_and_in_a_colour_clear_of_their_number()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". K1 . . .", "K3 1* 1 2 .", ". . . 1 .", "R 3 . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". K1 . . .", "K3 1* 1 2 .", ". . . 1 .", "R 3 . . ."] });
         Item one = game.At(1, 1), three = game.At(2, 0);
 
         game.Swap(3, 3, SWAP_DIRECTION.TOP);
@@ -118,7 +119,7 @@ public sealed class SpecialItemTests
     public void A_match_leaves_its_special_in_place_at_once_with_its_creation_sound()
     {
         // An L of blue whose corner the swap fills at (3, 1): a bomb breaker appears on the corner.
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". 1 . . .", ". 1 . . .", "1 2 1 1 .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". 1 . . .", ". 1 . . .", "1 2 1 1 .", ". . . . ."] });
 
         game.Swap(3, 0, SWAP_DIRECTION.RIGHT);
         // Nothing stands in the way: straight after the wave the corner holds the bomb, on its cell.
@@ -130,7 +131,7 @@ public sealed class SpecialItemTests
         Assert.Contains("bomb", game.Played);
     }
 
-    private static void FirstWaveOf(TurnHost game)
+    private static void FirstWaveOf(BoardHost game)
     {
         game.Host.RunUntil(() => game.Board.destroyingItems > 0, 5f, "the first destruction");
         game.Host.RunUntil(() => game.Board.destroyingItems == 0, 5f, "the first wave to end");
@@ -139,7 +140,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void Every_stripe_is_gone_one_second_after_it_appears()
     {
-        using var game = new TurnHost(new TurnLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
+        using var game = new BoardHost(new BoardLevel { rows = Board9((2, ". . . 1x 1 2 . . ."), (3, ". . . . . 1 . . .")) });
 
         game.Swap(3, 5, SWAP_DIRECTION.TOP);
         game.Host.RunUntil(() => game.Host.Find("StripeAnim1(Clone)") is not null, 5f, "a stripe");
@@ -154,7 +155,7 @@ public sealed class SpecialItemTests
     [Fact]
     public void A_random_next_type_is_a_column_row_or_bomb_breaker_in_about_equal_numbers_for_plain_cookies_only()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["1 M R", ". . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["1 M R", ". . ."] });
         Item cookie = game.At(0, 0);
         var counts = new Dictionary<ITEM_TYPE, int>();
         for (int k = 0; k < 3000; k++)

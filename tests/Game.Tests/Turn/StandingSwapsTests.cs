@@ -1,5 +1,6 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -10,7 +11,7 @@ public sealed class StandingSwapsTests
     {
         // Row 1: moving its 2 to the right lines up 1 1 1, moving it to the left does not.
         // Bottom right: a column breaker over a rainbow, a filler cookie beside the rainbow.
-        using var game = new TurnHost(new TurnLevel
+        using var game = new BoardHost(new BoardLevel
         {
             rows =
             [

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -25,7 +26,7 @@ public sealed class SwapTests
     [InlineData(-0.2f, 0.2f, false)]
     public void A_drag_becomes_a_swap_only_beyond_the_threshold_along_one_main_direction(float dx, float dy, bool swaps)
     {
-        using var game = new TurnHost(new TurnLevel { rows = Fillers });
+        using var game = new BoardHost(new BoardLevel { rows = Fillers });
         Item touched = game.At(2, 2);
         Vector2 from = game.CellCentre(2, 2);
 
@@ -43,7 +44,7 @@ public sealed class SwapTests
     [Fact]
     public void A_drag_of_0_11_to_the_right_swaps_with_the_right_neighbour()
     {
-        using var game = new TurnHost(new TurnLevel { rows = Fillers });
+        using var game = new BoardHost(new BoardLevel { rows = Fillers });
         Item touched = game.At(2, 2), right = game.At(2, 3);
         Vector2 from = game.CellCentre(2, 2);
 
@@ -56,7 +57,7 @@ public sealed class SwapTests
     [Fact]
     public void A_swap_that_makes_no_run_slides_back_costs_no_move_and_opens_the_board_again()
     {
-        using var game = new TurnHost(new TurnLevel { rows = Fillers, moves = 7 });
+        using var game = new BoardHost(new BoardLevel { rows = Fillers, moves = 7 });
         Item a = game.At(2, 2), b = game.At(2, 3);
 
         float start = game.Time;
@@ -86,7 +87,7 @@ public sealed class SwapTests
     [MemberData(nameof(Pairs))]
     public void A_swap_stands_and_costs_a_move_only_with_a_run_or_a_special_pair(string pair, string[] rows, bool stands)
     {
-        using var game = new TurnHost(new TurnLevel { rows = rows, moves = 7 });
+        using var game = new BoardHost(new BoardLevel { rows = rows, moves = 7 });
         Item dragged = game.At(2, 2);
 
         game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
@@ -110,7 +111,7 @@ public sealed class SwapTests
     [MemberData(nameof(Refusals))]
     public void A_drag_towards_nothing_that_can_move_ends_without_a_swap(string towards, string[] rows, SWAP_DIRECTION direction)
     {
-        using var game = new TurnHost(new TurnLevel { rows = rows, moves = 7 });
+        using var game = new BoardHost(new BoardLevel { rows = rows, moves = 7 });
         int col = direction == SWAP_DIRECTION.LEFT ? (rows[2].StartsWith(". ", StringComparison.Ordinal) ? 0 : 1) : 0;
         Item dragged = game.At(2, col);
 
@@ -126,7 +127,7 @@ public sealed class SwapTests
     [Fact]
     public void A_caged_item_cannot_be_dragged()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", ". . 1@ . .", ". . . . .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". . . . .", ". . 1@ . .", ". . . . .", ". . . . ."] });
 
         game.Swap(2, 2, SWAP_DIRECTION.RIGHT);
         game.Settle();
@@ -138,7 +139,7 @@ public sealed class SwapTests
     [Fact]
     public void No_touch_is_taken_without_moves_or_while_a_turn_runs()
     {
-        using var game = new TurnHost(new TurnLevel { rows = ["x x x x x", ". . . . .", "1 1 2 1 .", ". . . . .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", ". . . . .", "1 1 2 1 .", ". . . . .", ". . . . ."] });
         Vector2 other = game.CellCentre(4, 4);
 
         game.Swap(2, 2, SWAP_DIRECTION.RIGHT);

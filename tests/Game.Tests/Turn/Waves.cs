@@ -1,4 +1,5 @@
 using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
 
 namespace Pelloria.Game.Tests.Turn;
 
@@ -6,14 +7,14 @@ namespace Pelloria.Game.Tests.Turn;
 internal static class Waves
 {
     /// <summary>Every item on the board now, by its cell.</summary>
-    public static Dictionary<(int i, int j), Item> Snapshot(TurnHost game) =>
+    public static Dictionary<(int i, int j), Item> Snapshot(BoardHost game) =>
         game.Board.nodes.Where(n => n.item is not null).ToDictionary(n => (n.i, n.j), n => n.item!);
 
     /// <summary>
     /// Makes the swap and runs until the first destruction it causes has run its course (before
     /// anything falls); returns the cells whose items are gone.
     /// </summary>
-    public static SortedSet<(int i, int j)> FirstWave(TurnHost game, int i, int j, SWAP_DIRECTION direction)
+    public static SortedSet<(int i, int j)> FirstWave(BoardHost game, int i, int j, SWAP_DIRECTION direction)
     {
         Dictionary<(int i, int j), Item> before = Snapshot(game);
         game.Swap(i, j, direction);

@@ -31,7 +31,7 @@ public sealed partial class Board
             }
             yield return Wait.Seconds(WholeBoardColumnSeconds);
         }
-        StartRoutine(DestroyMatches(), nameof(DestroyMatches));
+        FindMatches();
     }
 
     public void DestroyChangingList() => StartRoutine(StartDestroyChangingList(), nameof(StartDestroyChangingList));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pelloria.Game.Levels;
 
 namespace Pelloria.Game.Match3;
 
@@ -13,7 +12,7 @@ public sealed partial class Board
     public void Drop()
     {
         SetDropTargets();
-        GenerateNewItems(true, Vector3.Zero);
+        RefillFromTop();
         Move();
         DropItems();
     }
@@ -51,14 +50,16 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>
-    /// New items for the empty cells that have a free way to the top. From <see cref="Drop"/>
-    /// (<paramref name="pos"/> zero) a column's new items line up above its first real cell in their
-    /// order; after a diagonal slide they start one cell above <paramref name="pos"/>, a world point.
-    /// </summary>
-    public void GenerateNewItems(bool IsDrop, Vector3 pos)
+    /// <summary>New items for the empty cells that have a free way to the top; a column's new items line up above its first real cell, in their order.</summary>
+    public void RefillFromTop() => Refill(null);
+
+    /// <summary>The same after a diagonal slide: the new items start one cell above <paramref name="slideSource"/>, a world point.</summary>
+    public void RefillAfterSlide(Vector3 slideSource) => Refill(slideSource);
+
+    private void Refill(Vector3? slideSource)
     {
-        bool madeMarshmallow = false;
+        foreach (IRefillRule rule in RefillRules)
+            rule.BeginRefill();
         for (int j = 0; j < column; j++)
         {
             int lowest = -1;
@@ -68,20 +69,11 @@ public sealed partial class Board
                 if (GetNode(i, j) is not { item: null } node || !node.CanGenerateNewItem())
                     continue;
 
-                List<ITEM_TYPE>? owed = i == 0 ? CheckGenerateCollectible() : null;
-                List<int> markers = LevelLoader.instance?.collectibleGenerateMarkers ?? [];
-                bool collectibleAllowed = owed is { Count: > 0 } && (markers.Count == 0 || markers.Contains(j));
-                bool marshmallowAllowed = CheckGenerateMarshmallow();
-
+                ITEM_TYPE chosen = RefillChoice(node);
                 Item? made;
-                if (collectibleAllowed && Engine.Random.Range(0, 2) == 1)
+                if (chosen != ITEM_TYPE.NONE)
                 {
-                    made = node.InstantiateItem(owed![Engine.Random.Range(0, owed.Count)]);
-                }
-                else if (marshmallowAllowed && !madeMarshmallow && Engine.Random.Range(0, 2) == 1)
-                {
-                    made = node.InstantiateItem(ITEM_TYPE.MARSHMALLOW);
-                    madeMarshmallow = true;
+                    made = node.InstantiateItem(chosen);
                 }
                 else
                 {
@@ -91,17 +83,26 @@ public sealed partial class Board
                 if (made is null)
                     continue;
 
-                if (pos == Vector3.Zero)
+                if (slideSource is Vector3 above)
+                {
+                    made.SceneObject.Position = above + new Vector3(0, CellSize, 0);
+                }
+                else
                 {
                     lowest = Math.Max(lowest, i);
                     made.SceneObject.LocalPosition = NodeLocalPosition(i, j) + new Vector3(0, CellSize * (lowest + 1 - passThroughTop), 0);
                 }
-                else
-                {
-                    made.SceneObject.Position = pos + new Vector3(0, CellSize, 0);
-                }
             }
         }
+    }
+
+    /// <summary>The first refill rule's item for <paramref name="cell"/>, or <c>NONE</c> for a random cookie.</summary>
+    private ITEM_TYPE RefillChoice(Node cell)
+    {
+        foreach (IRefillRule rule in RefillRules)
+            if (rule.Choose(cell) is var type and not ITEM_TYPE.NONE)
+                return type;
+        return ITEM_TYPE.NONE;
     }
 
     /// <summary>How many cells at the top of column <paramref name="j"/> are pass-through cells, counted down from row 0.</summary>
@@ -141,7 +142,7 @@ public sealed partial class Board
                     item.dropPath = path;
                 }
                 SetDropTargets();
-                GenerateNewItems(true, p);
+                RefillAfterSlide(p);
             }
         }
     }

@@ -14,9 +14,6 @@ public sealed partial class Board
     /// </summary>
     public const float MaxStillLockSeconds = 10f;
 
-    /// <summary>A cascade ended while a list destroy held the board; the end of the turn is still owed.</summary>
-    private bool _turnEndPending;
-
     private float _stillLockedFor;
 
     public override void Update()
@@ -28,9 +25,6 @@ public sealed partial class Board
         WatchSwapLock();
     }
 
-    /// <summary>Nothing is shrinking, falling or flying to the target display.</summary>
-    public bool IsStill() => destroyingItems == 0 && droppingItems == 0 && flyingItems == 0;
-
     private void TakeTouches()
     {
         // While the tutorial overlay is up it takes every touch itself.
@@ -40,30 +34,30 @@ public sealed partial class Board
         if (Engine.Input.IsPointerOverUi)
             return;
 
-        if (booster == BOOSTER_TYPE.NONE)
+        if (Engine.Input.GetMouseButtonDown(0))
         {
-            if (Engine.Input.GetMouseButtonDown(0))
+            if (ItemUnderPointer() is not { } item || GateTakes(item))
+                return;
+            if (item.Movable())
             {
-                if (ItemUnderPointer() is { } item && item.Movable())
-                {
-                    item.drag = true;
-                    item.mousePostion = item.GetMousePosition();
-                    item.deltaPosition = default;
-                    skipGenerateGingerbread = false;
-                    movingGingerbread = false;
-                    generatingGingerbread = false;
-                }
-            }
-            else if (Engine.Input.GetMouseButtonUp(0) && ItemUnderPointer() is { } released)
-            {
-                released.drag = false;
-                released.swapDirection = default;
+                item.drag = true;
+                item.mousePostion = item.GetMousePosition();
+                item.deltaPosition = default;
             }
         }
-        else if (Engine.Input.GetMouseButtonDown(0) && ItemUnderPointer() is { } target)
+        else if (Engine.Input.GetMouseButtonUp(0) && ItemUnderPointer() is { } released)
         {
-            DestroyBoosterItems(target);
+            released.drag = false;
         }
+    }
+
+    /// <summary>A gate (an armed booster, the tutorial) takes the press on <paramref name="item"/> itself.</summary>
+    private bool GateTakes(Item item)
+    {
+        foreach (ITouchGate gate in TouchGates)
+            if (gate.TakesTouch(item))
+                return true;
+        return false;
     }
 
     /// <summary>The board's item whose collider holds the pointer, if any.</summary>
@@ -80,9 +74,9 @@ public sealed partial class Board
     private void OpenAfterListDestroy()
     {
         state = GAME_STATE.WAITING_USER_SWAP;
-        if (_turnEndPending)
+        if (Cascade.TurnEndPending)
         {
-            _turnEndPending = false;
+            Cascade.TurnEndPending = false;
             FindMatches();
         }
     }
@@ -94,7 +88,7 @@ public sealed partial class Board
         _stillLockedFor = stuck ? _stillLockedFor + Engine.Time.deltaTime : 0f;
         if (_stillLockedFor < MaxStillLockSeconds)
             return;
-        Engine.Log.Warning($"The board stayed locked for {MaxStillLockSeconds} s with nothing running; it opens again.");
+        Engine.Log.Error($"The board stayed locked for {MaxStillLockSeconds} s with nothing running; it opens again.");
         _stillLockedFor = 0f;
         lockSwap = false;
         if (state == GAME_STATE.DESTROYING_ITEMS)

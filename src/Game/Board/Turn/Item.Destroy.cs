@@ -39,14 +39,13 @@ public sealed partial class Item
         node?.WaffleExplode();
         board.CollectItem(this);
         board.DestroyNeighborItems(this);
-        Explode();
+        Explosions.Play(this);
     }
 
     public void OnCompleteDestroy()
     {
         int points = board.state == GAME_STATE.PRE_WIN_AUTO_PLAYING ? board.FinishedScoreItem : board.ScoreItem;
         board.score += board.dropTime * points;
-        board.ShowScore();
 
         if (node is { } cell)
         {

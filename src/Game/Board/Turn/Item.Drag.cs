@@ -1,11 +1,10 @@
 using System.Numerics;
-using Pelloria.Game.Levels;
 
 namespace Pelloria.Game.Match3;
 
 /// <summary>
 /// Following the player's finger: once a drag on this item has gone far enough, its main direction
-/// picks the neighbour to swap with.
+/// picks the neighbour to swap with, and the board plays the swap.
 /// </summary>
 public sealed partial class Item
 {
@@ -20,67 +19,62 @@ public sealed partial class Item
 
     public override void Update()
     {
-        if (!drag)
+        if (!drag || swap is not null)
             return;
         deltaPosition = mousePostion - GetMousePosition();
-        if (swapDirection == Vector3.Zero)
-            SwapDirection(deltaPosition);
+        PickSwap(deltaPosition);
     }
 
     /// <summary>The pointer's position in world units.</summary>
     public Vector3 GetMousePosition() => new(Engine.Input.MouseWorldPosition, 0);
 
     /// <summary>
-    /// Chooses the swap direction from the drag so far (start point minus current point) and starts
-    /// the swap; a drag that cannot lead to a swap ends here and the player must touch again.
+    /// Picks the swap from the drag so far (start point minus current point) and starts it; a drag
+    /// that cannot lead to a swap ends here and the player must touch again.
     /// </summary>
-    public void SwapDirection(Vector3 delta)
+    public void PickSwap(Vector3 delta)
     {
         deltaPosition = delta;
         if (delta.Length() <= DragThreshold + DragTolerance)
             return;
 
-        float ax = MathF.Abs(delta.X), ay = MathF.Abs(delta.Y);
-        if (ax > ay + DragTolerance)
-            swapDirection = delta.X > 0 ? new Vector3(1, 0, 0) : new Vector3(-1, 0, 0);
-        else if (ay > ax + DragTolerance)
-            swapDirection = delta.Y > 0 ? new Vector3(0, 1, 0) : new Vector3(0, -1, 0);
-
         // The finger moved left when the start point lies right of it: the partner is on the left.
-        (Node? side, SWAP_DIRECTION direction) = (swapDirection.X, swapDirection.Y) switch
-        {
-            (1, _) => (node?.LeftNeighbor(), SWAP_DIRECTION.LEFT),
-            (-1, _) => (node?.RightNeighbor(), SWAP_DIRECTION.RIGHT),
-            (_, 1) => (node?.BottomNeighbor(), SWAP_DIRECTION.BOTTOM),
-            (_, -1) => (node?.TopNeighbor(), SWAP_DIRECTION.TOP),
-            _ => ((Node?)null, SWAP_DIRECTION.NONE),
-        };
-        if (side?.item is { } candidate && candidate.Movable())
-            neighborNode = side;
+        float ax = MathF.Abs(delta.X), ay = MathF.Abs(delta.Y);
+        SWAP_DIRECTION direction =
+            ax > ay + DragTolerance ? (delta.X > 0 ? SWAP_DIRECTION.LEFT : SWAP_DIRECTION.RIGHT)
+            : ay > ax + DragTolerance ? (delta.Y > 0 ? SWAP_DIRECTION.BOTTOM : SWAP_DIRECTION.TOP)
+            : SWAP_DIRECTION.NONE;
 
-        if (neighborNode?.item is { } partner && !board.lockSwap && CheckHelpSwapable(direction))
+        if (node is { } from && Swap.Neighbor(from, direction) is { item: { } partner } to && partner.Movable() && !board.lockSwap)
         {
-            swapItem = partner;
-            board.touchedItem = this;
-            board.swappedItem = partner;
-            Swap(false);
+            var made = new Swap(this, from, partner, to, direction);
+            if (board.AllowsSwap(made))
+            {
+                swap = made;
+                board.Swaps.Begin(made, forced: false);
+                return;
+            }
         }
-        else
-        {
-            Reset();
-        }
+        EndDrag();
     }
 
-    /// <summary>The tutorial step on screen, if any, allows dragging this item towards <paramref name="direction"/>.</summary>
-    public bool CheckHelpSwapable(SWAP_DIRECTION direction) =>
-        node is null || HelpSwapRestrictions.Allows(LevelLoader.instance?.level ?? 0, board.HelpStep(), node.OrderOnBoard(), direction);
-
-    /// <summary>Ends the drag: no direction, no partner.</summary>
-    public void Reset()
+    /// <summary>Ends the drag and forgets its swap.</summary>
+    public void EndDrag()
     {
         drag = false;
-        swapDirection = Vector3.Zero;
-        neighborNode = null;
-        swapItem = null;
+        swap = null;
+    }
+
+    /// <summary>Puts the picture exactly on its cell.</summary>
+    public void SnapToCell()
+    {
+        if (node is not null)
+            SceneObject.LocalPosition = board.NodeLocalPosition(node.i, node.j);
+    }
+
+    internal void SetSortingOrder(int order)
+    {
+        if (Renderer is { } r)
+            r.sortingOrder = order;
     }
 }

@@ -30,7 +30,6 @@ public sealed partial class Item
             board.droppingItems++;
             SceneObject.MoveTo(target, FallSeconds(at.Y - target.Y), Ease.Linear)
                 .InLocalSpace()
-                .OnStart(OnStartDrop)
                 .OnComplete(OnCompleteDrop);
             return;
         }
@@ -46,7 +45,6 @@ public sealed partial class Item
         while (h > LandedTolerance);
         SceneObject.MovePath(dropPath, FallSeconds(at.Y - dropPath[^1].Y), Ease.Linear)
             .InLocalSpace()
-            .OnStart(OnStartDrop)
             .OnComplete(OnCompleteDrop);
     }
 
@@ -55,10 +53,6 @@ public sealed partial class Item
     {
         float cells = height / Board.CellSize;
         return (cells > 0.01f ? cells : 1f) * board.FallSecondsPerCell;
-    }
-
-    public void OnStartDrop()
-    {
     }
 
     public void OnCompleteDrop()

@@ -5,29 +5,38 @@ using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Hosting;
 
-namespace Pelloria.Game.Tests.Turn;
+namespace Pelloria.Game.Tests.Testing;
 
 /// <summary>
 /// The game in a headless host, opened on a level the way <c>--level N</c> does and run until the
-/// board takes touches. Swaps are made the way a player makes them: a drag from one cell to its
-/// neighbour.
+/// board takes touches. The level is a <see cref="BoardLevel"/> written into a resources folder of
+/// its own, or one of the game's shipped levels. Swaps are made the way a player makes them: a
+/// drag from one cell to its neighbour.
 /// </summary>
-internal sealed class TurnHost : IDisposable
+internal sealed class BoardHost : IDisposable
 {
     private readonly string? _root;
 
-    /// <summary>Plays a fixture written into a resources folder of its own.</summary>
-    public TurnHost(TurnLevel level, int seed = 1)
+    /// <summary>Plays <paramref name="level"/>, saved as level <paramref name="levelNumber"/>.</summary>
+    public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1)
+        : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed)
     {
-        _root = Path.Combine(Path.GetTempPath(), "pelloria-turn-" + Guid.NewGuid().ToString("N"));
+    }
+
+    /// <param name="levels">The level files of the resources folder.</param>
+    /// <param name="open">The level to open, or null to open the play scene with no level chosen.</param>
+    public BoardHost(Dictionary<int, BoardLevel> levels, int? open, int seed = 1)
+    {
+        _root = Path.Combine(Path.GetTempPath(), "pelloria-board-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
-        File.WriteAllText(Path.Combine(_root, "Levels", "1.json"), level.ToJson());
-        Host = Open(_root, 1, seed);
+        foreach ((int number, BoardLevel l) in levels)
+            File.WriteAllText(Path.Combine(_root, "Levels", number.ToString(CultureInfo.InvariantCulture) + ".json"), l.ToJson());
+        Host = Open(_root, open, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
     }
 
     /// <summary>Plays one of the game's own levels.</summary>
-    public TurnHost(int levelNumber, int seed)
+    public BoardHost(int levelNumber, int seed)
     {
         Host = Open(null, levelNumber, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
@@ -39,13 +48,14 @@ internal sealed class TurnHost : IDisposable
 
     public float Time => Host.Time;
 
-    private HeadlessHost Open(string? root, int level, int seed)
+    private static HeadlessHost Open(string? root, int? level, int seed)
     {
         var host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = root });
         PreferenceKeys.SoundOn.Set(host.Engine.Prefs, 1);
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(host.Engine, options);
-        host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        // The game itself starts on the title; these tests want the board straight away.
+        host.Engine.Scenes.LoadNow(PlayScene.Name);
         host.Step();
         Board board = host.Get("Board").GetComponent<Board>()!;
         host.RunUntil(() => board.state == GAME_STATE.WAITING_USER_SWAP, 10f, "the board opens for play");
@@ -68,13 +78,7 @@ internal sealed class TurnHost : IDisposable
     /// <summary>Drags the item of (i, j) onto its neighbour towards <paramref name="direction"/> and lets go.</summary>
     public void Swap(int i, int j, SWAP_DIRECTION direction)
     {
-        (int di, int dj) = direction switch
-        {
-            SWAP_DIRECTION.TOP => (-1, 0),
-            SWAP_DIRECTION.BOTTOM => (1, 0),
-            SWAP_DIRECTION.LEFT => (0, -1),
-            _ => (0, 1),
-        };
+        (int di, int dj) = Pelloria.Game.Match3.Swap.Step(direction);
         Vector2 from = CellCentre(i, j);
         Host.DragWorld(from, from + (new Vector2(dj, -di) * Board.CellSize * 0.8f), frames: 4);
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 
-namespace Pelloria.Game.Tests.Turn;
+namespace Pelloria.Game.Tests.Testing;
 
 /// <summary>
 /// A small level file in the level editor's format, drawn as a picture of the board: one string per
@@ -14,21 +14,36 @@ namespace Pelloria.Game.Tests.Turn;
 /// <item>"o" a floor without item, "x" no floor, "p" a pass-through cell, "r" a cookie of random colour;</item>
 /// <item>a suffix "@" puts a cage on the cell, "~2" a waffle of two layers under it.</item>
 /// </list>
-/// A top row of "x" cells keeps the refill out (nothing can enter from above), which makes cascades exact.
+/// Floors alternate light and dark. A top row of "x" cells keeps the refill out (nothing can enter
+/// from above), which makes cascades exact.
 /// </summary>
-internal sealed class TurnLevel
+internal sealed record BoardLevel
 {
     public required string[] rows { get; init; }
 
     /// <summary>Colour flags 1-6 of the random cookies and refills.</summary>
     public string cookies { get; init; } = "1,1,1,1,1,1";
 
+    /// <summary>How often each colour is drawn, relative to the others.</summary>
+    public string cookiesWeight { get; init; } = "1,1,1,1,1,1";
+
     public int moves { get; init; } = 20;
 
     /// <summary>"type,amount[,extra]" per slot; the default asks for a score that is never reached.</summary>
     public string[] targets { get; init; } = ["1,100000", "0", "0", "0"];
 
+    /// <summary>Columns whose bottom cell has a collectible box, "1,3"; none when null.</summary>
+    public string? collectColumns { get; init; }
+
+    /// <summary>Cells (node order) with a collectible box under them; none when null.</summary>
+    public string? collectNodes { get; init; }
+
+    /// <summary>The filler colour at (i, j): neighbours in a row alternate two colours, a column cycles through four.</summary>
     public static int FillerColor(int i, int j) => 3 + ((i + (2 * j)) % 4);
+
+    /// <summary>A board of <paramref name="rowCount"/> × <paramref name="columnCount"/> filler cookies.</summary>
+    public static BoardLevel Filled(int rowCount, int columnCount) =>
+        new() { rows = [.. Enumerable.Repeat(string.Join(" ", Enumerable.Repeat(".", columnCount)), rowCount)] };
 
     public int Rows => rows.Length;
 
@@ -39,10 +54,10 @@ internal sealed class TurnLevel
     public string ToJson()
     {
         var file = new LevelFileBuilder(Columns, Rows)
-            .Cookies(cookies, "1,1,1,1,1,1")
+            .Cookies(cookies, cookiesWeight)
             .Moves(moves)
-            .Targets(targets[0], targets[1], targets[2], targets[3])
-            .TargetText("Turn fixture", "Tur fikstürü");
+            .Targets(targets[0], targets.ElementAtOrDefault(1) ?? "0", targets.ElementAtOrDefault(2) ?? "0", targets.ElementAtOrDefault(3) ?? "0")
+            .TargetText("Test board", "Deneme tahtası");
         for (int i = 0; i < Rows; i++)
         {
             string[] cells = Cells(i);
@@ -67,6 +82,10 @@ internal sealed class TurnLevel
                     .Cage(i, j, caged ? "cage_1" : null);
             }
         }
+        if (collectColumns is not null)
+            file.Property("collectible_collect_marker", collectColumns);
+        if (collectNodes is not null)
+            file.Property("collectible_collect_node_marker", collectNodes);
         return file.ToJson();
     }
 
@@ -99,7 +118,8 @@ internal sealed class TurnLevel
             };
             return TileNames.NameOf(type);
         }
-        int n = int.Parse(cell[1..], CultureInfo.InvariantCulture);
+        if (cell.Length < 2 || !int.TryParse(cell[1..], NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+            throw new ArgumentException($"unknown cell \"{cell}\"");
         return kind switch
         {
             'C' => "chocolate_" + n,

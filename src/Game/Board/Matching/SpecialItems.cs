@@ -1,63 +1,44 @@
-using System.Numerics;
-
 namespace Pelloria.Game.Match3;
 
 /// <summary>
-/// Finding runs on the board and choosing the special item a run leaves behind. A special item is
+/// Choosing the special item a run or a swap leaves behind. A special item is
 /// never placed at once: the chosen item gets it in <see cref="Item.next"/>, and it appears in that
 /// cell when the item's destruction completes.
 /// </summary>
-public sealed partial class Board
+public static class SpecialItems
 {
-    /// <summary>
-    /// One run list for every cell whose run reaches <paramref name="matches"/>, in node order. A run
-    /// of length L is therefore listed L times, each time in its cell's search order.
-    /// </summary>
-    public List<List<Item>> GetMatches(FIND_DIRECTION direction, int matches)
-    {
-        var lists = new List<List<Item>>();
-        foreach (Node node in nodes)
-        {
-            if (node.FindMatches(direction, matches) is { } run && run.Count >= matches)
-                lists.Add(run);
-        }
-        return lists;
-    }
-
-    /// <summary>Starts the cascade routine; returns at once.</summary>
-    public void FindMatches() => StartRoutine(DestroyMatches(), nameof(DestroyMatches));
-
     /// <summary>
     /// The swap's own special item, decided right after the two items changed cells: a run of 4 through
     /// the dragged item's (else the other item's) new cell makes a striped breaker across the swap
     /// direction, a run of 5 or more a rainbow item. <paramref name="c1"/> and <paramref name="c2"/> are
     /// the run lengths through the two new cells (0 when nothing). Not used for a swap of two specials.
     /// </summary>
-    public void SetSwapSpecialItem(Item dragged, Item other, int c1, int c2)
+    public static void OfSwap(Swap swap, int c1, int c2)
     {
         // A horizontal swap gives a row breaker and a vertical one a column breaker, whatever way the run lies.
-        Vector3 d = dragged.node is { } a && other.node is { } b
-            ? NodeLocalPosition(a.i, a.j) - NodeLocalPosition(b.i, b.j)
-            : dragged.SceneObject.Position - other.SceneObject.Position;
+        Item dragged = swap.Dragged, other = swap.Partner;
         if (c1 == 4)
-            dragged.next = Item.GetColRowBreaker(dragged.type, d);
+            dragged.next = SwapBreaker(dragged.type, swap);
         else if (c2 == 4)
-            other.next = Item.GetColRowBreaker(other.type, d);
+            other.next = SwapBreaker(other.type, swap);
         else if (c1 >= 5)
             dragged.next = ITEM_TYPE.COOKIE_RAINBOW;
         else if (c2 >= 5)
             other.next = ITEM_TYPE.COOKIE_RAINBOW;
     }
 
+    private static ITEM_TYPE SwapBreaker(ITEM_TYPE type, Swap swap) =>
+        swap.IsHorizontal ? Item.GetRowBreaker(type) : Item.GetColumnBreaker(type);
+
     /// <summary>
     /// The cascade's choice for one run list <paramref name="match"/> out of <paramref name="matchCount"/>
     /// lists found in this pass: a run of 3 while another run exists looks for crossings (bomb or X
     /// breaker), a run of 4 makes a striped breaker, a run of 5 or more a rainbow item.
     /// </summary>
-    public void ChooseSpecialItem(List<Item> match, int matchCount)
+    public static void OfRun(BoardGrid grid, List<Item> match, int matchCount)
     {
         if (match.Count == 3 && matchCount >= 4)
-            SetBombBreakerOrXBreakerCombine(GetMatches(FIND_DIRECTION.ROW, 3));
+            SetBombBreakerOrXBreakerCombine(Runs.All(grid, FIND_DIRECTION.ROW, 3));
         else if (match.Count == 4)
             SetColRowBreakerCombine(match);
         else if (match.Count >= 5)
@@ -65,7 +46,7 @@ public sealed partial class Board
     }
 
     /// <summary>A straight run of 4: a column breaker on the leftmost cell of a row, a row breaker on the top cell of a column.</summary>
-    public void SetColRowBreakerCombine(List<Item> combine)
+    public static void SetColRowBreakerCombine(List<Item> combine)
     {
         if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
             return;
@@ -77,7 +58,7 @@ public sealed partial class Board
     }
 
     /// <summary>A straight run of 5 or more: a rainbow item on the third cell from the left of a row, on the top cell of a column.</summary>
-    public void SetRainbowCombine(List<Item> combine)
+    public static void SetRainbowCombine(List<Item> combine)
     {
         if (AnyHasNext(combine) || LowestOrder(combine) is not { node: { } first } lowest)
             return;
@@ -94,7 +75,7 @@ public sealed partial class Board
     /// horizontal run (T) makes one X breaker and ends the search; a crossing at the end of both runs
     /// (L), or on the top or bottom row, makes a bomb breaker and the search goes on.
     /// </summary>
-    public void SetBombBreakerOrXBreakerCombine(List<List<Item>> lists)
+    public static void SetBombBreakerOrXBreakerCombine(List<List<Item>> lists)
     {
         foreach (List<Item> h in lists)
         {

@@ -1,0 +1,168 @@
+using Pelloria.Platform.Timing;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// The cascade that ends every change of the board: clear all runs, wait for the shrinking, let
+/// items fall and refill, and again while runs remain; then, when the board is still, the end of
+/// the turn. It keeps the counters through which the overlapping routines of a turn (swap,
+/// cascades, specials, flights of collected items) know when the board is still. Several cascades
+/// may run at once; <see cref="Running"/> counts them and only the last to finish ends the turn.
+/// </summary>
+public sealed class Cascade
+{
+    private readonly Board _board;
+
+    public Cascade(Board board) => _board = board;
+
+    /// <summary>Items shrinking away.</summary>
+    public int Destroying;
+
+    /// <summary>Items falling.</summary>
+    public int Dropping;
+
+    /// <summary>Markers flying to the target display.</summary>
+    public int Flying;
+
+    /// <summary>Cascades running.</summary>
+    public int Running;
+
+    /// <summary>A cascade ended while a list destroy held the board; the end of the turn is still owed.</summary>
+    public bool TurnEndPending;
+
+    /// <summary>Nothing is shrinking, falling or flying to the target display.</summary>
+    public bool IsStill => Destroying == 0 && Dropping == 0 && Flying == 0;
+
+    /// <summary>
+    /// Passes one cascade makes at most. Refills are random, so a chain could in principle go on for
+    /// ever (a level of one colour always does); ordinary play stays far below this.
+    /// </summary>
+    public const int MaxCascadePasses = 30;
+
+    /// <summary>
+    /// Longest a routine waits for a counter to fall to 0. Every animation a counter counts ends within
+    /// a second or two; a counter still up after this lost an animation, and is put right.
+    /// </summary>
+    public const float MaxCounterWaitSeconds = 30f;
+
+    /// <summary>The board polls its counters this often while it waits for them.</summary>
+    public const float CounterPollSeconds = 0.1f;
+
+    public const float EndOfTurnSeconds = 0.2f;
+
+    /// <summary>One cascade, to the end of the turn when it is the last one running.</summary>
+    public IEnumerator<Wait> Run()
+    {
+        Running++;
+        bool counted = true;
+        try
+        {
+            for (int pass = 1; ; pass++)
+            {
+                List<List<Item>> lists = _board.GetMatches(FIND_DIRECTION.NONE, 3);
+                foreach (List<Item> list in lists)
+                {
+                    _board.ChooseSpecialItem(list, lists.Count);
+                    foreach (Item item in list)
+                        item.Destroy(false);
+                }
+                yield return Wait.For(WaitUntilNoneDestroying(endOfFrame: false));
+
+                _board.Drop();
+                yield return Wait.For(WaitUntilNoneDropping(endOfFrame: false));
+
+                _board.Events.RaiseCascadePassFinished(pass);
+                if (_board.GetMatches(FIND_DIRECTION.NONE, 3).Count == 0 && !CascadeStepChangedBoard())
+                    break;
+                if (pass >= MaxCascadePasses)
+                {
+                    _board.Engine.Log.Error($"The cascade stopped after {pass} passes with runs still on the board; the next turn clears them.");
+                    break;
+                }
+                _board.dropTime++;
+            }
+
+            yield return Wait.For(WaitUntilNone(() => Flying, () => Flying = 0, "flyingItems", endOfFrame: false));
+
+            // Another cascade is still running: the last one to finish ends the turn.
+            if (Running > 1)
+            {
+                Running--;
+                counted = false;
+                yield break;
+            }
+
+            if (_board.state == GAME_STATE.WAITING_USER_SWAP)
+            {
+                yield return Wait.For(EndOfTurn());
+            }
+            else if (_board.state == GAME_STATE.DESTROYING_ITEMS)
+            {
+                // A colour clear still holds the board; the turn ends once it lets go.
+                TurnEndPending = true;
+            }
+
+            Running--;
+            counted = false;
+            _board.Events.RaiseCascadeEnded(_board.dropTime);
+            yield return Wait.Seconds(EndOfTurnSeconds);
+            _board.lockSwap = false;
+        }
+        finally
+        {
+            // A cascade stopped from outside (the scene closing) still gives its count back.
+            if (counted)
+                Running--;
+        }
+    }
+
+    /// <summary>
+    /// The end of a turn: a win or a loss closes the board and hands over to <see cref="LevelEnd"/>;
+    /// otherwise the end-of-turn steps run and <see cref="BoardEvents.TurnEnded"/> is raised.
+    /// </summary>
+    private IEnumerator<Wait> EndOfTurn()
+    {
+        bool completed = _board.IsLevelCompleted();
+        if (completed || _board.moveLeft <= 0)
+        {
+            _board.state = GAME_STATE.OPENING_POPUP;
+            _board.StartRoutine(completed ? _board.LevelEnd.Won(_board) : _board.LevelEnd.Lost(_board), nameof(Board.LevelEnd));
+            yield break;
+        }
+        foreach (IBoardStep step in _board.EndOfTurnSteps.ToArray())
+            yield return Wait.For(step.Run(_board));
+        _board.Events.RaiseTurnEnded();
+    }
+
+    private bool CascadeStepChangedBoard()
+    {
+        bool changed = false;
+        foreach (ICascadeStep step in _board.CascadeSteps)
+            changed |= step.AfterPass(_board);
+        return changed;
+    }
+
+    /// <summary>Until nothing is shrinking: polls every 0.1 s, then waits for the next frame (or its end).</summary>
+    public IEnumerator<Wait> WaitUntilNoneDestroying(bool endOfFrame) =>
+        WaitUntilNone(() => Destroying, () => Destroying = 0, "destroyingItems", endOfFrame);
+
+    /// <summary>Until nothing is falling, the same way.</summary>
+    public IEnumerator<Wait> WaitUntilNoneDropping(bool endOfFrame) =>
+        WaitUntilNone(() => Dropping, () => Dropping = 0, "droppingItems", endOfFrame);
+
+    private IEnumerator<Wait> WaitUntilNone(Func<int> counter, Action putRight, string name, bool endOfFrame)
+    {
+        double giveUpAt = _board.Engine.Time.time + MaxCounterWaitSeconds;
+        while (counter() > 0)
+        {
+            if (_board.Engine.Time.time >= giveUpAt)
+            {
+                _board.Engine.Log.Error($"{name} stayed at {counter()} for {MaxCounterWaitSeconds} s; an animation was lost, so it is set to 0.");
+                putRight();
+                break;
+            }
+            yield return Wait.Seconds(CounterPollSeconds);
+        }
+        yield return endOfFrame ? Wait.EndOfFrame : Wait.NextFrame;
+    }
+}

@@ -1,0 +1,3 @@
+using Pelloria.Game.Tests.Testing;
+
+[assembly: FailOnLoggedError]
