@@ -135,11 +135,13 @@ public sealed class RaylibHost : IDisposable
         bool capturing = _options.ScreenshotPath is not null || _options.ExitAfterFirstFrame;
         int captureFrames = _options.ExitAfterFirstFrame ? 1 : Math.Max(1, (int)MathF.Round(_options.ScreenshotAfterSeconds / CaptureStep));
         int exitCode = 0;
+        var probe = new FrameProbe();
         for (int frame = 1; !_closeRequested && !Raylib.WindowShouldClose(); frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
 
+            probe.BeginFrame();
             float dt = capturing ? CaptureStep : Raylib.GetFrameTime();
             InputFrame input = RaylibInput.Read(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             engine.Frame(dt, input);
@@ -153,6 +155,8 @@ public sealed class RaylibHost : IDisposable
                 exitCode = 1;
             Raylib.EndDrawing();
             engine.EndFrame();
+            if (!(last && _options.ScreenshotPath is not null))
+                probe.EndFrame(renderer.FrameFlushes); // saving the picture is no frame of play
 
             if (frame == 1)
             {
@@ -164,6 +168,7 @@ public sealed class RaylibHost : IDisposable
             if (!capturing)
                 FollowFocus(engine);
         }
+        _options.Log.Info(probe.Describe());
         engine.Quit();
         return exitCode;
     }

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Pelloria.Platform.RaylibBackend;
+
+/// <summary>
+/// The longest frame after the first (update, drawing and the hand-over to the display) and the
+/// batch flushes per frame, written to the log when the window closes: a hitch, such as art
+/// rasterised in the middle of play, shows as a long frame.
+/// </summary>
+internal sealed class FrameProbe
+{
+    private long _frameStart;
+    private int _frames;
+    private double _longestMs;
+    private int _longestAt;
+    private int _mostFlushes;
+    private long _flushes;
+
+    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+
+    public void EndFrame(int flushes)
+    {
+        _frames++;
+        _flushes += flushes;
+        _mostFlushes = Math.Max(_mostFlushes, flushes);
+        double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        if (_frames > 1 && ms > _longestMs)
+        {
+            _longestMs = ms;
+            _longestAt = _frames;
+        }
+    }
+
+    public string Describe() => _frames <= 1
+        ? $"{_frames} frame drawn, {_mostFlushes} batch flushes."
+        : FormattableString.Invariant(
+            $"{_frames} frames drawn; longest after the first {_longestMs:0.0} ms (frame {_longestAt}); batch flushes per frame {(double)_flushes / _frames:0.0} on average, {_mostFlushes} at most.");
+}
