@@ -13,13 +13,19 @@ internal sealed class FrameProbe
     private int _frames;
     private double _longestMs;
     private int _longestAt;
+    private double _longestRasterMs;
+    private double _rasterMsBefore;
     private int _mostFlushes;
     private long _flushes;
 
     public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
 
-    public void EndFrame(int flushes)
+    /// <param name="flushes">Batch flushes of the frame.</param>
+    /// <param name="rasterMs">Milliseconds spent rasterising art since the program started.</param>
+    public void EndFrame(int flushes, double rasterMs)
     {
+        double rasterised = rasterMs - _rasterMsBefore;
+        _rasterMsBefore = rasterMs;
         _frames++;
         _flushes += flushes;
         _mostFlushes = Math.Max(_mostFlushes, flushes);
@@ -28,11 +34,12 @@ internal sealed class FrameProbe
         {
             _longestMs = ms;
             _longestAt = _frames;
+            _longestRasterMs = rasterised;
         }
     }
 
     public string Describe() => _frames <= 1
         ? $"{_frames} frame drawn, {_mostFlushes} batch flushes."
         : FormattableString.Invariant(
-            $"{_frames} frames drawn; longest after the first {_longestMs:0.0} ms (frame {_longestAt}); batch flushes per frame {(double)_flushes / _frames:0.0} on average, {_mostFlushes} at most.");
+            $"{_frames} frames drawn; longest after the first {_longestMs:0.0} ms (frame {_longestAt}, {_longestRasterMs:0} ms of it rasterising art); batch flushes per frame {(double)_flushes / _frames:0.0} on average, {_mostFlushes} at most.");
 }

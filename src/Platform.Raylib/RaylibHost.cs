@@ -156,7 +156,7 @@ public sealed class RaylibHost : IDisposable
             Raylib.EndDrawing();
             engine.EndFrame();
             if (!(last && _options.ScreenshotPath is not null))
-                probe.EndFrame(renderer.FrameFlushes); // saving the picture is no frame of play
+                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
 
             if (frame == 1)
             {

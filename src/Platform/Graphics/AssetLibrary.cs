@@ -20,6 +20,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
     private readonly Dictionary<string, Lazy<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Func<AudioClip> make, Func<AudioClip> silent)> _longClips = new(StringComparer.Ordinal);
 
     internal AssetLibrary(Engine engine) => _engine = engine;
 
@@ -126,6 +127,31 @@ public sealed class AssetLibrary
             _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
+    /// <summary>
+    /// Registers a long clip (a music track, tens of megabytes of samples) that is made only when it
+    /// will be heard and is not kept here once handed out: the source playing it holds the only
+    /// copy, and a later request makes it again. With a silent device (no sound card, headless,
+    /// the level tools) <paramref name="silent"/> stands in for it, a clip of the same length
+    /// without samples, so the game keeps the same time without synthesising anything.
+    /// </summary>
+    public void RegisterLongClip(string name, Func<AudioClip> make, Func<AudioClip> silent)
+    {
+        lock (_clipFactories)
+        {
+            _longClips[name] = (make, silent);
+            _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        _clips.Remove(name);
+    }
+
+    private bool Audible => _engine.Audio.Device.IsAudible;
+
+    private bool IsStandIn(string name)
+    {
+        lock (_clipFactories)
+            return !Audible && _longClips.ContainsKey(name);
+    }
+
     public IEnumerable<string> ClipNames
     {
         get
@@ -146,7 +172,7 @@ public sealed class AssetLibrary
         lock (_clipFactories)
         {
             foreach (string name in names)
-                if (_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated && !_queued.Contains(lazy))
+                if (!(!Audible && _longClips.ContainsKey(name)) && _clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated && !_queued.Contains(lazy))
                     _queued.Add(lazy);
         }
     }
@@ -192,7 +218,7 @@ public sealed class AssetLibrary
     /// </summary>
     public bool IsClipReady(string name)
     {
-        if (!PrepareClipsInBackground)
+        if (!PrepareClipsInBackground || IsStandIn(name))
             return true;
         lock (_clipFactories)
             return !_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) || lazy.IsValueCreated;
@@ -204,8 +230,19 @@ public sealed class AssetLibrary
         if (_clips.TryGetValue(name, out AudioClip? c))
             return c;
         Lazy<AudioClip>? lazy;
+        (Func<AudioClip> make, Func<AudioClip> silent) longClip;
+        bool isLong;
         lock (_clipFactories)
+        {
             _clipFactories.TryGetValue(name, out lazy);
+            isLong = _longClips.TryGetValue(name, out longClip);
+        }
+        if (isLong && !Audible)
+        {
+            c = longClip.silent();
+            _clips[name] = c;
+            return c;
+        }
         if (lazy is null)
         {
             _engine.Log.Warning($"Sound \"{name}\" does not exist.");
@@ -222,6 +259,13 @@ public sealed class AssetLibrary
                 _engine.Log.Warning($"Sound \"{name}\" could not be made: {e.Message}");
                 c = new AudioClip(name, 22050, 1, new float[1]);
             }
+        }
+        if (isLong)
+        {
+            // Handed out, not kept: the next request makes the track afresh.
+            lock (_clipFactories)
+                _clipFactories[name] = new Lazy<AudioClip>(longClip.make, LazyThreadSafetyMode.ExecutionAndPublication);
+            return c;
         }
         _clips[name] = c;
         return c;
