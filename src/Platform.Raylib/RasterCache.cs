@@ -22,6 +22,7 @@ internal sealed unsafe class RasterCache : IDisposable
     private const int HeaderBytes = 28;
 
     private readonly string? _folder;
+    private readonly string? _bundled;
     private readonly ILog _log;
     private bool _writeFailed;
 
@@ -31,22 +32,33 @@ internal sealed unsafe class RasterCache : IDisposable
     private long _capacity;
 
     /// <param name="folder">Folder of the entries; null keeps nothing.</param>
-    public RasterCache(string? folder, ILog log)
+    /// <param name="bundled">A read-only folder of entries made at build time (see <see cref="BundledArt"/>), read when <paramref name="folder"/> lacks one.</param>
+    public RasterCache(string? folder, ILog log, string? bundled = null)
     {
         _folder = folder;
+        _bundled = folder is null ? null : bundled;
         _log = log;
+    }
+
+    /// <summary>Where an entry may be, the writable folder first.</summary>
+    private IEnumerable<string> PathsOf(RasterKey key)
+    {
+        if (_folder is not null)
+            yield return Path.Combine(_folder, key.FileName);
+        if (_bundled is not null)
+            yield return Path.Combine(_bundled, key.FileName);
     }
 
     public int Hits { get; private set; }
     public int Misses { get; private set; }
 
+    /// <summary>The folder of the entries, or null when nothing is kept.</summary>
+    public string? Folder => _folder;
+
     /// <summary>
     /// The entry for a picture (named <paramref name="pictureKey"/>) made from an SVG file at a
     /// scale, or null when there is no cache or the file cannot be found.
     /// </summary>
-    /// <summary>The folder of the entries, or null when nothing is kept.</summary>
-    public string? Folder => _folder;
-
     public RasterKey? KeyFor(string pictureKey, string svgPath, float scale)
     {
         if (_folder is null)
@@ -71,7 +83,23 @@ internal sealed unsafe class RasterCache : IDisposable
         width = height = 0;
         if (key is null || _folder is null)
             return false;
-        string path = Path.Combine(_folder, key.Value.FileName);
+        foreach (string path in PathsOf(key.Value))
+        {
+            if (TryRead(path, key.Value, out width, out height))
+            {
+                chain = _buffer;
+                Hits++;
+                return true;
+            }
+        }
+        width = height = 0;
+        Misses++;
+        return false;
+    }
+
+    private bool TryRead(string path, RasterKey key, out int width, out int height)
+    {
+        width = height = 0;
         try
         {
             if (File.Exists(path))
@@ -79,24 +107,19 @@ internal sealed unsafe class RasterCache : IDisposable
                 using SafeFileHandle file = File.OpenHandle(path);
                 long length = RandomAccess.GetLength(file);
                 Span<byte> header = stackalloc byte[HeaderBytes];
-                if (length >= HeaderBytes && RandomAccess.Read(file, header, 0) == HeaderBytes && Matches(header, key.Value))
+                if (length >= HeaderBytes && RandomAccess.Read(file, header, 0) == HeaderBytes && Matches(header, key))
                 {
                     width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
                     height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
                     long bytes = width > 0 && height > 0 ? MipChain.ByteCount(width, height) : -1;
                     if (bytes > 0 && bytes == length - HeaderBytes && bytes <= int.MaxValue && Read(file, (int)bytes))
-                    {
-                        chain = _buffer;
-                        Hits++;
                         return true;
-                    }
                 }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        Misses++;
         return false;
     }
 
@@ -105,14 +128,21 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (key is null || _folder is null)
             return false;
+        foreach (string path in PathsOf(key.Value))
+            if (IsWhole(path, key.Value))
+                return true;
+        return false;
+    }
+
+    private static bool IsWhole(string path, RasterKey key)
+    {
         try
         {
-            string path = Path.Combine(_folder, key.Value.FileName);
             if (!File.Exists(path))
                 return false;
             using SafeFileHandle file = File.OpenHandle(path);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !Matches(header, key.Value))
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !Matches(header, key))
                 return false;
             int width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
             int height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);

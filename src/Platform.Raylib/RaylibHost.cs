@@ -70,7 +70,7 @@ public sealed class RaylibHost : IDisposable
     {
         ILog log = _options.Log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        RasterCache rasters = new(_options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null, log);
+        RasterCache rasters = new(_options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null, log, _options.BundledRasters);
         ArtPreparer? art = PrepareArt(rasters);
         // The main thread writes nothing to the log until this is over, so the log has one writer at a time.
         Task<(FontSelection? fonts, IPreferences prefs)> opening = Task.Run(WhileTheWindowOpens);

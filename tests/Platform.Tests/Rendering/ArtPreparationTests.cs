@@ -87,6 +87,27 @@ public sealed class ArtPreparationTests : IDisposable
     }
 
     [Fact]
+    public void Art_baked_at_build_time_is_read_by_a_first_start_and_never_written_to()
+    {
+        string svg = WriteSvg("UI/half.svg", HalfRed);
+        WriteSvg("UI/broken.svg", "not an svg");
+        using var bundled = new TempFolder();
+        Assert.Equal((1, 1, 2), BundledArt.Bake(_art.Path, bundled.Path));
+        Assert.Equal((0, 1, 2), BundledArt.Bake(_art.Path, bundled.Path)); // up to date: nothing rendered again
+
+        using var cache = new RasterCache(_cacheFolder.Path, _log, bundled.Path);
+        RasterKey? key = cache.KeyFor("UI/half", svg, 1f);
+        Assert.True(new ArtPreparer(cache, [("UI/half", svg)], 1f).Ensure("UI/half", 1f));
+        unsafe
+        {
+            Assert.True(cache.TryLoad(key, out _, out int w, out _));
+            Assert.Equal(4, w);
+        }
+        Assert.Empty(Directory.GetFiles(_cacheFolder.Path));
+        Assert.Single(Directory.GetFiles(bundled.Path));
+    }
+
+    [Fact]
     public void A_damaged_entry_is_not_taken_for_a_picture()
     {
         string svg = WriteSvg("half.svg", HalfRed);
