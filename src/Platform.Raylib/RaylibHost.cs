@@ -153,6 +153,7 @@ public sealed class RaylibHost : IDisposable
         int captureFrames = _options.ExitAfterFirstFrame ? 1 : Math.Max(1, (int)MathF.Round(_options.ScreenshotAfterSeconds / CaptureStep));
         int exitCode = 0;
         var probe = new FrameProbe();
+        Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
         for (int frame = 1; !_closeRequested && !Raylib.WindowShouldClose(); frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -175,7 +176,7 @@ public sealed class RaylibHost : IDisposable
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
             if (frame > 1)
-                renderer.Textures.UploadAhead(engine.Assets.Texture, UploadAheadMilliseconds);
+                renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
 
             if (frame == 1)
             {
