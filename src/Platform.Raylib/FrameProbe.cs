@@ -10,6 +10,8 @@ namespace Pelloria.Platform.RaylibBackend;
 internal sealed class FrameProbe
 {
     private long _frameStart;
+    private int _collectionsBefore;
+    private string _longestCollections = "";
     private int _frames;
     private double _longestMs;
     private int _longestAt;
@@ -18,7 +20,11 @@ internal sealed class FrameProbe
     private int _mostFlushes;
     private long _flushes;
 
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        _frameStart = Stopwatch.GetTimestamp();
+        _collectionsBefore = GC.CollectionCount(0);
+    }
 
     /// <param name="flushes">Batch flushes of the frame.</param>
     /// <param name="rasterMs">Milliseconds spent rasterising art since the program started.</param>
@@ -35,11 +41,13 @@ internal sealed class FrameProbe
             _longestMs = ms;
             _longestAt = _frames;
             _longestRasterMs = rasterised;
+            int collections = GC.CollectionCount(0) - _collectionsBefore;
+            _longestCollections = collections == 0 ? "no garbage collection" : $"{collections} garbage collection{(collections == 1 ? "" : "s")}";
         }
     }
 
     public string Describe() => _frames <= 1
         ? $"{_frames} frame drawn, {_mostFlushes} batch flushes."
         : FormattableString.Invariant(
-            $"{_frames} frames drawn; longest after the first {_longestMs:0.0} ms (frame {_longestAt}, {_longestRasterMs:0} ms of it rasterising art); batch flushes per frame {(double)_flushes / _frames:0.0} on average, {_mostFlushes} at most.");
+            $"{_frames} frames drawn; longest after the first {_longestMs:0.0} ms (frame {_longestAt}, {_longestRasterMs:0} ms of it rasterising art, {_longestCollections}); batch flushes per frame {(double)_flushes / _frames:0.0} on average, {_mostFlushes} at most.");
 }

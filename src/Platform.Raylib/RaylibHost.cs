@@ -173,10 +173,10 @@ public sealed class RaylibHost : IDisposable
                 exitCode = 1;
             Raylib.EndDrawing();
             engine.EndFrame();
-            if (!(last && _options.ScreenshotPath is not null))
-                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
             if (frame > 1)
                 renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
+            if (!(last && _options.ScreenshotPath is not null))
+                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
 
             if (frame == 1)
             {
