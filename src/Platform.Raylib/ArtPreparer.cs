@@ -18,6 +18,7 @@ internal sealed class ArtPreparer
     private readonly List<string> _order = [];
     private int _next;
     private int _done;
+    private int _moreWorkers;
 
     /// <param name="art">Each picture's key (its path under the art folder, without ".svg") and file.</param>
     /// <param name="scale">The raster scale the window will draw at.</param>
@@ -57,13 +58,20 @@ internal sealed class ArtPreparer
     /// <summary>Pictures finished (found in the cache or rendered into it) so far.</summary>
     public int Done => Volatile.Read(ref _done);
 
-    /// <summary>Starts <paramref name="workers"/> workers; each takes the next picture until none is left.</summary>
+    /// <summary>
+    /// Starts one worker, which takes the pictures in turn; the first picture missing from the
+    /// cache brings in the other <paramref name="workers"/> - 1. A start whose cache is complete so
+    /// costs one thread reading headers.
+    /// </summary>
     public void Start(int workers)
     {
-        // A run that ended while a worker was writing leaves its temporary file behind.
-        _ = Task.Run(_cache.RemoveLeftovers);
-        for (int w = 0; w < Math.Max(1, workers); w++)
-            _ = Task.Run(Work);
+        _moreWorkers = Math.Max(0, workers - 1);
+        _ = Task.Run(() =>
+        {
+            // A run that ended while a worker was writing leaves its temporary file behind.
+            _cache.RemoveLeftovers();
+            Work();
+        });
     }
 
     /// <summary>The workers to use: every core but the one the main thread needs, at most eight.</summary>
@@ -99,6 +107,8 @@ internal sealed class ArtPreparer
                 return false;
             if (_cache.Has(entry))
                 return true;
+            for (int more = Interlocked.Exchange(ref _moreWorkers, 0); more > 0; more--)
+                _ = Task.Run(Work);
             using RasterChain? chain = SvgRasterizer.RasterizeChain(svgPath, Scale);
             return chain is not null && _cache.TryStore(entry, chain.Bytes, chain.Width, chain.Height, out _);
         }

@@ -20,7 +20,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
     private readonly Dictionary<string, Lazy<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (Func<AudioClip> make, Func<AudioClip> silent)> _longClips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<AudioClip>> _longClips = new(StringComparer.Ordinal);
 
     internal AssetLibrary(Engine engine) => _engine = engine;
 
@@ -136,20 +136,18 @@ public sealed class AssetLibrary
     /// </summary>
     public void RegisterLongClip(string name, Func<AudioClip> make, Func<AudioClip> silent)
     {
+        // The stand-in is made like any clip (on a worker in background mode) and kept: it holds no samples.
+        if (!_engine.Audio.Device.IsAudible)
+        {
+            RegisterClip(name, silent);
+            return;
+        }
         lock (_clipFactories)
         {
-            _longClips[name] = (make, silent);
+            _longClips[name] = make;
             _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
         }
         _clips.Remove(name);
-    }
-
-    private bool Audible => _engine.Audio.Device.IsAudible;
-
-    private bool IsStandIn(string name)
-    {
-        lock (_clipFactories)
-            return !Audible && _longClips.ContainsKey(name);
     }
 
     public IEnumerable<string> ClipNames
@@ -172,7 +170,7 @@ public sealed class AssetLibrary
         lock (_clipFactories)
         {
             foreach (string name in names)
-                if (!(!Audible && _longClips.ContainsKey(name)) && _clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated && !_queued.Contains(lazy))
+                if (_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) && !lazy.IsValueCreated && !_queued.Contains(lazy))
                     _queued.Add(lazy);
         }
     }
@@ -218,7 +216,7 @@ public sealed class AssetLibrary
     /// </summary>
     public bool IsClipReady(string name)
     {
-        if (!PrepareClipsInBackground || IsStandIn(name))
+        if (!PrepareClipsInBackground)
             return true;
         lock (_clipFactories)
             return !_clipFactories.TryGetValue(name, out Lazy<AudioClip>? lazy) || lazy.IsValueCreated;
@@ -230,18 +228,11 @@ public sealed class AssetLibrary
         if (_clips.TryGetValue(name, out AudioClip? c))
             return c;
         Lazy<AudioClip>? lazy;
-        (Func<AudioClip> make, Func<AudioClip> silent) longClip;
-        bool isLong;
+        Func<AudioClip>? makeLong;
         lock (_clipFactories)
         {
             _clipFactories.TryGetValue(name, out lazy);
-            isLong = _longClips.TryGetValue(name, out longClip);
-        }
-        if (isLong && !Audible)
-        {
-            c = longClip.silent();
-            _clips[name] = c;
-            return c;
+            _longClips.TryGetValue(name, out makeLong);
         }
         if (lazy is null)
         {
@@ -260,11 +251,11 @@ public sealed class AssetLibrary
                 c = new AudioClip(name, 22050, 1, new float[1]);
             }
         }
-        if (isLong)
+        if (makeLong is not null)
         {
             // Handed out, not kept: the next request makes the track afresh.
             lock (_clipFactories)
-                _clipFactories[name] = new Lazy<AudioClip>(longClip.make, LazyThreadSafetyMode.ExecutionAndPublication);
+                _clipFactories[name] = new Lazy<AudioClip>(makeLong, LazyThreadSafetyMode.ExecutionAndPublication);
             return c;
         }
         _clips[name] = c;

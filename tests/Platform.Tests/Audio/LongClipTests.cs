@@ -25,7 +25,7 @@ public sealed class LongClipTests
         host.Engine.Assets.PrepareClips(["track"]);
         host.Step();
 
-        Assert.True(host.Engine.Assets.IsClipReady("track"));
+        Assert.True(SpinWait.SpinUntil(() => host.Engine.Assets.IsClipReady("track"), TimeSpan.FromSeconds(10)));
         AudioClip clip = host.Engine.Assets.Clip("track")!;
         Assert.True(clip.IsSilentStandIn);
         Assert.Empty(clip.Samples);
