@@ -16,6 +16,7 @@ internal sealed class ArtPreparer
     private readonly RasterCache _cache;
     private readonly Dictionary<string, Lazy<bool>> _jobs = new(StringComparer.Ordinal);
     private readonly List<string> _order = [];
+    private readonly Lazy<bool> _listed;
     private int _next;
     private int _done;
     private int _moreWorkers;
@@ -23,16 +24,28 @@ internal sealed class ArtPreparer
     /// <param name="art">Each picture's key (its path under the art folder, without ".svg") and file.</param>
     /// <param name="scale">The raster scale the window will draw at.</param>
     public ArtPreparer(RasterCache cache, IReadOnlyList<(string key, string svgPath)> art, float scale)
+        : this(cache, () => art, scale)
+    {
+    }
+
+    /// <summary>A preparer of every SVG under <paramref name="artFolder"/>, which is searched by the first worker, not by the caller.</summary>
+    public static ArtPreparer ForFolder(RasterCache cache, string artFolder, float scale) => new(cache, () => FindArt(artFolder), scale);
+
+    private ArtPreparer(RasterCache cache, Func<IReadOnlyList<(string key, string svgPath)>> art, float scale)
     {
         _cache = cache;
         Scale = scale;
-        foreach ((string key, string svgPath) in art)
+        _listed = new Lazy<bool>(() =>
         {
-            if (_jobs.ContainsKey(key))
-                continue;
-            _jobs[key] = new Lazy<bool>(() => Prepare(key, svgPath), LazyThreadSafetyMode.ExecutionAndPublication);
-            _order.Add(key);
-        }
+            foreach ((string key, string svgPath) in art())
+            {
+                if (_jobs.ContainsKey(key))
+                    continue;
+                _jobs[key] = new Lazy<bool>(() => Prepare(key, svgPath), LazyThreadSafetyMode.ExecutionAndPublication);
+                _order.Add(key);
+            }
+            return true;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The SVG files under <paramref name="artFolder"/>, keyed as the asset library names them.</summary>
@@ -53,7 +66,14 @@ internal sealed class ArtPreparer
     public float Scale { get; }
 
     /// <summary>Every picture's key, in the order the workers take them.</summary>
-    public IReadOnlyList<string> Keys => _order;
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            _ = _listed.Value;
+            return _order;
+        }
+    }
 
     /// <summary>Pictures finished (found in the cache or rendered into it) so far.</summary>
     public int Done => Volatile.Read(ref _done);
@@ -68,9 +88,10 @@ internal sealed class ArtPreparer
         _moreWorkers = Math.Max(0, workers - 1);
         _ = Task.Run(() =>
         {
+            _ = _listed.Value;
+            Work();
             // A run that ended while a worker was writing leaves its temporary file behind.
             _cache.RemoveLeftovers();
-            Work();
         });
     }
 
@@ -82,7 +103,7 @@ internal sealed class ArtPreparer
         while (true)
         {
             int i = Interlocked.Increment(ref _next) - 1;
-            if (i >= _order.Count)
+            if (i >= Keys.Count)
                 return;
             _ = _jobs[_order[i]].Value;
         }
@@ -93,10 +114,10 @@ internal sealed class ArtPreparer
     /// already, waited for while a worker renders it, or rendered here. False when it is not
     /// covered or could not be made (the caller renders and reports it).
     /// </summary>
-    public bool Ensure(string key, float scale) => scale == Scale && _jobs.TryGetValue(key, out Lazy<bool>? job) && job.Value;
+    public bool Ensure(string key, float scale) => scale == Scale && _listed.Value && _jobs.TryGetValue(key, out Lazy<bool>? job) && job.Value;
 
     /// <summary>Whether the picture is finished, without waiting.</summary>
-    public bool IsReady(string key) => _jobs.TryGetValue(key, out Lazy<bool>? job) && job.IsValueCreated;
+    public bool IsReady(string key) => _listed.Value && _jobs.TryGetValue(key, out Lazy<bool>? job) && job.IsValueCreated;
 
     private bool Prepare(string key, string svgPath)
     {

@@ -111,7 +111,7 @@ public sealed class RaylibHost : IDisposable
             return null;
         (int w, int h) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
         float scale = TextureCache.ScaleFor(Letterbox.Fit(w, h).Scale);
-        var art = new ArtPreparer(rasters, ArtPreparer.FindArt(Path.Combine(_options.ResourcesRoot, "art")), scale);
+        ArtPreparer art = ArtPreparer.ForFolder(rasters, Path.Combine(_options.ResourcesRoot, "art"), scale);
         art.Start(ArtPreparer.DefaultWorkers);
         return art;
     }
