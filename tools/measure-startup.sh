@@ -1,11 +1,14 @@
 #!/usr/bin/env bash
-# Start-up of the game's first drawn frame against a bare Raylib-cs window, under a display
-# (run Xvfb first, e.g. `Xvfb :99 -screen 0 1280x1080x24 &` and DISPLAY=:99). Needs GNU time
-# (Debian package "time") for the peak memory.
-# Prints the median wall time and peak memory of each over RUNS runs (default 7).
+# Start-up of the game's first drawn frame against a bare Raylib-cs window, in one run: a warm
+# start (the raster cache filled by an earlier run) and a cold one (a first start ever, with an
+# empty data folder), each timed in turn with the bare window so a drifting machine moves both.
+# Needs a display (run Xvfb first, e.g. `Xvfb :99 -screen 0 1280x1080x24 &` and DISPLAY=:99) and
+# GNU time (Debian package "time") for the peak memory.
+# Prints the median wall time and peak memory of each over RUNS runs (default 7), and the ratios
+# of the game's medians to the bare window's.
 # Usage: tools/measure-startup.sh [RUNS] [-- extra pelloria arguments]
 # PELLORIA=path/to/pelloria measures that executable (a published build, say) instead of the
-# Release build output. The first run of the game fills the raster cache; the median is of warm starts.
+# Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-7}
@@ -20,22 +23,40 @@ if [ -z "$game" ]; then
     dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
     game=src/Pelloria/bin/Release/net10.0/pelloria
 fi
-data=$(mktemp -d)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
 
-measure() { # name, command...
-    local name=$1; shift
-    local walls=() rss=()
-    for _ in $(seq "$runs"); do
-        /usr/bin/time -v "$@" >/dev/null 2>"$data/time.txt" || { cat "$data/time.txt" >&2; exit 1; }
-        walls+=("$(awk -F': ' '/Elapsed \(wall clock\)/ { n = split($2, p, ":"); s = 0; for (i = 1; i <= n; i++) s = s * 60 + p[i]; print s }' "$data/time.txt")")
-        rss+=("$(awk -F': ' '/Maximum resident set size/ { print $2 }' "$data/time.txt")")
-    done
-    local wall_median rss_median
-    wall_median=$(printf '%s\n' "${walls[@]}" | sort -g | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }')
-    rss_median=$(printf '%s\n' "${rss[@]}" | sort -g | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }')
-    printf '%-10s wall %6.3f s   peak RSS %6.1f MB   (runs: %s)\n' "$name" "$wall_median" "$(awk -v k="$rss_median" 'BEGIN { print k / 1024 }')" "${walls[*]}"
+# One timed run: appends "wall-seconds peak-kB" to the file named first.
+timed() {
+    local into=$1; shift
+    /usr/bin/time -v "$@" >/dev/null 2>"$work/time.txt" || { cat "$work/time.txt" >&2; exit 1; }
+    awk -F': ' '/Elapsed \(wall clock\)/ { n = split($2, p, ":"); s = 0; for (i = 1; i <= n; i++) s = s * 60 + p[i]; w = s }
+                /Maximum resident set size/ { k = $2 } END { print w, k }' "$work/time.txt" >>"$into"
 }
 
-measure baseline "$baseline" 540 960
-measure pelloria "$game" --data-dir "$data/pd" --size 540x960 --exit-after-first-frame "${extra[@]}"
-rm -rf "$data"
+game_args=(--size 540x960 --exit-after-first-frame "${extra[@]}")
+# The warm data folder is filled once before the runs that count.
+"$game" --data-dir "$work/warm" "${game_args[@]}" >/dev/null 2>&1
+for _ in $(seq "$runs"); do
+    timed "$work/bare" "$baseline" 540 960
+    timed "$work/warm.txt" "$game" --data-dir "$work/warm" "${game_args[@]}"
+    timed "$work/bare" "$baseline" 540 960
+    rm -rf "$work/cold"
+    timed "$work/cold.txt" "$game" --data-dir "$work/cold" "${game_args[@]}"
+done
+
+median() { # column of a file
+    awk -v c="$2" '{ print $c }' "$1" | sort -g | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'
+}
+bare_wall=$(median "$work/bare" 1)
+bare_rss=$(median "$work/bare" 2)
+printf '%-14s wall %6.3f s   peak RSS %6.1f MB\n' "bare window" "$bare_wall" "$(awk -v k="$bare_rss" 'BEGIN { print k / 1024 }')"
+for kind in warm cold; do
+    wall=$(median "$work/$kind.txt" 1)
+    rss=$(median "$work/$kind.txt" 2)
+    printf '%-14s wall %6.3f s   peak RSS %6.1f MB   %.2fx the bare window, bare + %.0f MB   (runs: %s)\n' \
+        "pelloria $kind" "$wall" "$(awk -v k="$rss" 'BEGIN { print k / 1024 }')" \
+        "$(awk -v a="$wall" -v b="$bare_wall" 'BEGIN { print a / b }')" \
+        "$(awk -v a="$rss" -v b="$bare_rss" 'BEGIN { print (a - b) / 1024 }')" \
+        "$(awk '{ printf "%s ", $1 }' "$work/$kind.txt")"
+done

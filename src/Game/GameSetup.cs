@@ -21,6 +21,9 @@ public static class GameSetup
     /// </summary>
     private static readonly Dictionary<string, Lazy<AudioClip>> Synthesised = SynthesisedClips();
 
+    /// <summary>Renders the music tracks, which need nothing from the resources folder.</summary>
+    private static readonly SoundBank MusicBank = new(FolderResources.DefaultRoot());
+
     public static void Install(Engine engine, GameStartOptions options)
     {
         InterfaceLanguage.LoadStored(engine);
@@ -52,6 +55,10 @@ public static class GameSetup
     {
         foreach ((string name, Lazy<AudioClip> clip) in Synthesised)
             engine.Assets.RegisterClip(name, () => clip.Value);
+        // Music is made per request, only when it will be heard, and kept only by the source playing it.
+        foreach (string name in SoundBank.MusicNames)
+            engine.Assets.RegisterLongClip(name, () => MusicBank.Render(name), () => AudioClip.Silent(
+                name, MusicBank.MusicSampleRate, 2, SoundBank.ComposeMusic(name).FrameCount(MusicBank.MusicSampleRate)));
         var voices = new SoundBank(engine.Resources.Root);
         foreach (string name in SoundBank.VoiceNames)
             engine.Assets.RegisterClip(name, () => voices.Render(name));
@@ -62,7 +69,7 @@ public static class GameSetup
         // Render bypasses the bank's own cache, so clips made for different engines never share it.
         var bank = new SoundBank(Platform.Services.FolderResources.DefaultRoot());
         var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
-        foreach (string name in SoundBank.EffectNames.Concat(SoundBank.MusicNames))
+        foreach (string name in SoundBank.EffectNames)
             clips[name] = new Lazy<AudioClip>(() => bank.Render(name));
         return clips;
     }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Services;
 
 namespace Pelloria.Platform.RaylibBackend;
@@ -12,7 +13,8 @@ namespace Pelloria.Platform.RaylibBackend;
 /// size and time of the SVG file it was made from, so an edited file is simply rendered again.
 /// Entries are premultiplied RGBA with their whole
 /// <see cref="MipChain"/>, uncompressed (reading must be fast), written atomically; a damaged entry
-/// is ignored and replaced.
+/// is ignored and replaced. <see cref="KeyFor"/>, <see cref="Has"/> and <see cref="TryStore"/> may be
+/// called from workers; reading (<see cref="TryLoad"/>) and <see cref="Store"/> belong to the main thread.
 /// </summary>
 internal sealed unsafe class RasterCache : IDisposable
 {
@@ -20,6 +22,7 @@ internal sealed unsafe class RasterCache : IDisposable
     private const int HeaderBytes = 28;
 
     private readonly string? _folder;
+    private readonly string? _bundled;
     private readonly ILog _log;
     private bool _writeFailed;
 
@@ -29,14 +32,28 @@ internal sealed unsafe class RasterCache : IDisposable
     private long _capacity;
 
     /// <param name="folder">Folder of the entries; null keeps nothing.</param>
-    public RasterCache(string? folder, ILog log)
+    /// <param name="bundled">A read-only folder of entries made at build time (see <see cref="BundledArt"/>), read when <paramref name="folder"/> lacks one.</param>
+    public RasterCache(string? folder, ILog log, string? bundled = null)
     {
         _folder = folder;
+        _bundled = folder is null ? null : bundled;
         _log = log;
+    }
+
+    /// <summary>Where an entry may be, the writable folder first.</summary>
+    private IEnumerable<string> PathsOf(RasterKey key)
+    {
+        if (_folder is not null)
+            yield return Path.Combine(_folder, key.FileName);
+        if (_bundled is not null)
+            yield return Path.Combine(_bundled, key.FileName);
     }
 
     public int Hits { get; private set; }
     public int Misses { get; private set; }
+
+    /// <summary>The folder of the entries, or null when nothing is kept.</summary>
+    public string? Folder => _folder;
 
     /// <summary>
     /// The entry for a picture (named <paramref name="pictureKey"/>) made from an SVG file at a
@@ -66,7 +83,23 @@ internal sealed unsafe class RasterCache : IDisposable
         width = height = 0;
         if (key is null || _folder is null)
             return false;
-        string path = Path.Combine(_folder, key.Value.FileName);
+        foreach (string path in PathsOf(key.Value))
+        {
+            if (TryRead(path, key.Value, out width, out height))
+            {
+                chain = _buffer;
+                Hits++;
+                return true;
+            }
+        }
+        width = height = 0;
+        Misses++;
+        return false;
+    }
+
+    private bool TryRead(string path, RasterKey key, out int width, out int height)
+    {
+        width = height = 0;
         try
         {
             if (File.Exists(path))
@@ -74,29 +107,57 @@ internal sealed unsafe class RasterCache : IDisposable
                 using SafeFileHandle file = File.OpenHandle(path);
                 long length = RandomAccess.GetLength(file);
                 Span<byte> header = stackalloc byte[HeaderBytes];
-                if (length >= HeaderBytes && RandomAccess.Read(file, header, 0) == HeaderBytes
-                    && BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-                    && BinaryPrimitives.ReadInt64LittleEndian(header[12..]) == key.Value.SourceLength
-                    && BinaryPrimitives.ReadInt64LittleEndian(header[20..]) == key.Value.SourceTicks)
+                if (length >= HeaderBytes && RandomAccess.Read(file, header, 0) == HeaderBytes && Matches(header, key))
                 {
                     width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
                     height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
                     long bytes = width > 0 && height > 0 ? MipChain.ByteCount(width, height) : -1;
                     if (bytes > 0 && bytes == length - HeaderBytes && bytes <= int.MaxValue && Read(file, (int)bytes))
-                    {
-                        chain = _buffer;
-                        Hits++;
                         return true;
-                    }
                 }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        Misses++;
         return false;
     }
+
+    /// <summary>Whether an undamaged entry for the key is on disk (its header and length are checked, not its pixels).</summary>
+    public bool Has(RasterKey? key)
+    {
+        if (key is null || _folder is null)
+            return false;
+        foreach (string path in PathsOf(key.Value))
+            if (IsWhole(path, key.Value))
+                return true;
+        return false;
+    }
+
+    private static bool IsWhole(string path, RasterKey key)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            using SafeFileHandle file = File.OpenHandle(path);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !Matches(header, key))
+                return false;
+            int width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            int height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            return width > 0 && height > 0 && MipChain.ByteCount(width, height) == RandomAccess.GetLength(file) - HeaderBytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Matches(ReadOnlySpan<byte> header, RasterKey key) =>
+        BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
+        && BinaryPrimitives.ReadInt64LittleEndian(header[12..]) == key.SourceLength
+        && BinaryPrimitives.ReadInt64LittleEndian(header[20..]) == key.SourceTicks;
 
     private bool Read(SafeFileHandle file, int bytes)
     {
@@ -123,8 +184,22 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (key is null || _folder is null || _writeFailed)
             return;
+        if (!TryStore(key, chain, width, height, out Exception? e))
+        {
+            _writeFailed = true;
+            _log.Warning($"Rasterised art cannot be kept in {_folder} ({e!.Message}); it is rendered again at every start.");
+        }
+    }
+
+    /// <summary>Writes an entry without logging (for workers); false, with the reason, when it could not be written.</summary>
+    public bool TryStore(RasterKey? key, ReadOnlySpan<byte> chain, int width, int height, out Exception? failure)
+    {
+        failure = null;
+        if (key is null || _folder is null)
+            return false;
         string path = Path.Combine(_folder, key.Value.FileName);
-        string temp = path + ".tmp";
+        // A name of its own per writer: a worker and the main thread may store the same picture.
+        string temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(_folder);
@@ -140,11 +215,35 @@ internal sealed unsafe class RasterCache : IDisposable
                 file.Write(chain);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _writeFailed = true;
-            _log.Warning($"Rasterised art cannot be kept in {_folder} ({e.Message}); it is rendered again at every start.");
+            failure = e;
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Deletes temporary files of writes that a closed run left unfinished (older than a minute).</summary>
+    public void RemoveLeftovers()
+    {
+        if (_folder is null || !Directory.Exists(_folder))
+            return;
+        try
+        {
+            foreach (string temp in Directory.EnumerateFiles(_folder, "*.tmp"))
+                if (File.GetLastWriteTimeUtc(temp) < DateTime.UtcNow.AddMinutes(-1))
+                    File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

@@ -21,7 +21,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public const int MaxVoicesPerClip = 12;
 
     private readonly Dictionary<AudioClip, SoundBank> _banks = [];
-    private readonly Dictionary<AudioClip, (nint data, int length)> _wavs = [];
+    private readonly Dictionary<AudioClip, (nint data, int length, int streams)> _wavs = [];
     private readonly Dictionary<int, AudioVoice> _voices = [];
     private readonly List<int> _finished = [];
     private int _nextVoice = 1;
@@ -115,21 +115,36 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private StreamVoice StartStream(AudioClip clip, bool loop)
     {
-        if (!_wavs.TryGetValue(clip, out (nint data, int length) wav))
+        if (!_wavs.TryGetValue(clip, out (nint data, int length, int streams) wav))
         {
             byte[] bytes = WavEncoder.Encode(clip);
-            // The stream reads this memory while it plays, so it lives outside the moving heap until shutdown.
+            // The stream reads this memory while it plays, so it lives outside the moving heap
+            // until the last stream of the clip is unloaded.
             nint data = (nint)NativeMemory.Alloc((nuint)bytes.Length);
             bytes.CopyTo(new Span<byte>((void*)data, bytes.Length));
-            wav = (data, bytes.Length);
-            _wavs[clip] = wav;
+            wav = (data, bytes.Length, 0);
         }
+        _wavs[clip] = wav with { streams = wav.streams + 1 };
         Music music;
         fixed (byte* type = ".wav"u8)
             music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)wav.data, wav.length);
         music.Looping = loop;
         Raylib.PlayMusicStream(music);
-        return new StreamVoice(music);
+        return new StreamVoice(music, () => ReleaseStream(clip));
+    }
+
+    /// <summary>A stream of the clip was unloaded; its WAV is freed with the last one, so tracks played once do not pile up.</summary>
+    private void ReleaseStream(AudioClip clip)
+    {
+        if (!_wavs.TryGetValue(clip, out (nint data, int length, int streams) wav))
+            return;
+        if (wav.streams > 1)
+        {
+            _wavs[clip] = wav with { streams = wav.streams - 1 };
+            return;
+        }
+        _wavs.Remove(clip);
+        NativeMemory.Free((void*)wav.data);
     }
 
     public void Dispose()
@@ -140,7 +155,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach (SoundBank bank in _banks.Values)
             bank.Dispose();
         _banks.Clear();
-        foreach ((nint data, _) in _wavs.Values)
+        foreach ((nint data, _, _) in _wavs.Values)
             NativeMemory.Free((void*)data);
         _wavs.Clear();
         Raylib.CloseAudioDevice();

@@ -32,6 +32,9 @@ public sealed class RaylibHost : IDisposable
 
     private const float CaptureStep = 1f / 60f;
 
+    /// <summary>Time per frame given to putting art on the GPU before it is first drawn.</summary>
+    private const double UploadAheadMilliseconds = 2.0;
+
     private readonly RaylibHostOptions _options;
     private readonly StartupTimes _startup;
     private RaylibRenderer? _renderer;
@@ -68,6 +71,8 @@ public sealed class RaylibHost : IDisposable
         ILog log = _options.Log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(log);
+        RasterCache rasters = new(_options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null, log, _options.BundledRasters);
+        ArtPreparer? art = PrepareArt(rasters);
         // The main thread writes nothing to the log until this is over, so the log has one writer at a time.
         Task<(FontSelection? fonts, IPreferences prefs)> opening = Task.Run(WhileTheWindowOpens);
         try
@@ -93,12 +98,24 @@ public sealed class RaylibHost : IDisposable
         _engine = engine;
         // Sound synthesis runs beside the frame loop here; the first frame does not wait for it.
         engine.Assets.PrepareClipsInBackground = true;
-        string? rasterFolder = _options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null;
-        _renderer = new RaylibRenderer(log, fonts, new RasterCache(rasterFolder, log));
+        _renderer = new RaylibRenderer(log, fonts, rasters);
+        _renderer.Textures.Preparer = art;
         _startup.Mark("engine");
         setUp(engine);
         _startup.Mark("game set-up");
         return Loop(engine);
+    }
+
+    /// <summary>Starts rendering the art into the raster cache on workers, at the scale the window will draw at.</summary>
+    private ArtPreparer? PrepareArt(RasterCache rasters)
+    {
+        if (rasters.Folder is null)
+            return null;
+        (int w, int h) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        float scale = TextureCache.ScaleFor(Letterbox.Fit(w, h).Scale);
+        ArtPreparer art = ArtPreparer.ForFolder(rasters, Path.Combine(_options.ResourcesRoot, "art"), scale);
+        art.Start(ArtPreparer.DefaultWorkers);
+        return art;
     }
 
     /// <summary>The start-up work that needs no window and runs no game code: the log's first line, the font, the preferences.</summary>
@@ -137,11 +154,14 @@ public sealed class RaylibHost : IDisposable
         bool capturing = _options.ScreenshotPath is not null || _options.ExitAfterFirstFrame;
         int captureFrames = _options.ExitAfterFirstFrame ? 1 : Math.Max(1, (int)MathF.Round(_options.ScreenshotAfterSeconds / CaptureStep));
         int exitCode = 0;
+        var probe = new FrameProbe();
+        Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
         for (int frame = 1; !_closeRequested && !Raylib.WindowShouldClose(); frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
 
+            probe.BeginFrame();
             float dt = capturing ? CaptureStep : Raylib.GetFrameTime();
             InputFrame input = RaylibInput.Read(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             engine.Frame(dt, input);
@@ -155,6 +175,10 @@ public sealed class RaylibHost : IDisposable
                 exitCode = 1;
             Raylib.EndDrawing();
             engine.EndFrame();
+            if (frame > 1)
+                renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
+            if (!(last && _options.ScreenshotPath is not null))
+                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
 
             if (frame == 1)
             {
@@ -166,6 +190,7 @@ public sealed class RaylibHost : IDisposable
             if (!capturing)
                 FollowFocus(engine);
         }
+        _options.Log.Info(probe.Describe());
         engine.Quit();
         return exitCode;
     }
@@ -213,8 +238,9 @@ public sealed class RaylibHost : IDisposable
     private void LogFirstFrame(RaylibRenderer renderer)
     {
         TextureCache t = renderer.Textures;
+        string workers = t.Preparer is ArtPreparer art ? $" (workers had prepared {art.Done} of {art.Keys.Count})" : "";
         _options.Log.Info($"First frame on screen {_startup.Elapsed:0} ms after the program started ({_startup.Describe()}); "
-            + $"{t.Rasters.Hits} pictures of art read from the raster cache, {t.RasterisedPixels / 1000} k pixels rasterised in {t.RasterMilliseconds:0} ms.");
+            + $"{t.Rasters.Hits} pictures of art read from the raster cache{workers}, {t.RasterisedPixels / 1000} k pixels rasterised here, {t.RasterMilliseconds:0} ms spent on art.");
     }
 
     public void Dispose()

@@ -40,6 +40,9 @@ public sealed class RaylibHostOptions
     /// <summary>Keep rasterised art in the data folder between runs (see <see cref="RasterCache"/>).</summary>
     public bool CacheRasters { get; init; } = true;
 
+    /// <summary>Rasterised art the build left beside the executable, read when the data folder's cache lacks a picture.</summary>
+    public string? BundledRasters { get; init; } = BundledArt.DefaultFolder;
+
     /// <summary>Exit as soon as the first frame is on screen (start-up measurements).</summary>
     public bool ExitAfterFirstFrame { get; init; }
 }

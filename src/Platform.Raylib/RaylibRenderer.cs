@@ -22,8 +22,17 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureCache _textures;
     private readonly FontAtlasSet? _fonts;
     private readonly ILog _log;
-    private readonly List<(int x, int y, int w, int h)> _clips = [];
+    private readonly LazyScissor _scissor = new();
     private bool _warnedNoFont;
+
+    // Mirrors of the batch limits of raylib's drawing layer (draw calls and vertices per batch), to
+    // count the flushes they cause.
+    private const int BatchDrawCalls = 256;
+    private const int BatchVertices = 8192 * 4;
+    private uint _batchTexture;
+    private int _batchDrawCalls;
+    private int _batchVertices;
+    private int _limitFlushes;
 
     public RaylibRenderer(ILog log, FontSelection? fonts, RasterCache rasters)
     {
@@ -36,13 +45,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>
+    /// Times the last frame's quads were handed to the GPU: one per change of scissor, one per
+    /// filled batch and the last one at the end of the frame.
+    /// </summary>
+    public int FrameFlushes { get; private set; }
+
     public void BeginFrame(ColorF clear)
     {
         Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _textures.FollowDensity(Letterbox.Scale);
-        _clips.Clear();
         Raylib.ClearBackground(BarColor);
-        SetScissor((Letterbox.OffsetX, Letterbox.OffsetY, Letterbox.Width, Letterbox.Height));
+        _scissor.Begin(new PixelRect(Letterbox.OffsetX, Letterbox.OffsetY, Letterbox.Width, Letterbox.Height));
+        _batchTexture = 0;
+        _batchDrawCalls = _batchVertices = _limitFlushes = 0;
+        ApplyScissor();
         Raylib.ClearBackground(new Color(ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), (byte)255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
@@ -55,8 +72,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
         float u1 = source.XMax / texture.Width, v1 = source.YMax / texture.Height;
         Letterbox lb = Letterbox;
-        Rlgl.SetTexture(gpu.Handle.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginQuads(gpu.Handle.Id, 4);
         SetColor(tint);
         Vertex(lb, topLeft, u0, v0);
         Vertex(lb, bottomLeft, u0, v1);
@@ -102,8 +118,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             origin = lb.ToLogical(new Vector2(MathF.Round(w.X), MathF.Round(w.Y)));
         }
 
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginQuads(atlas.Texture.Id, text.Length * 4);
         SetColor(color);
         float pen = 0;
         foreach (Rune rune in text.EnumerateRunes())
@@ -126,28 +141,56 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
     }
 
+    // Clips take effect when something is drawn under them (see LazyScissor).
     public void PushClip(RectF rect)
     {
-        (int x, int y, int w, int h) r = Letterbox.ToWindowPixels(rect);
-        _clips.Add(r);
-        SetScissor(r);
+        (int x, int y, int w, int h) = Letterbox.ToWindowPixels(rect);
+        _scissor.Push(new PixelRect(x, y, w, h));
     }
 
-    public void PopClip()
-    {
-        if (_clips.Count > 0)
-            _clips.RemoveAt(_clips.Count - 1);
-        SetScissor(_clips.Count > 0 ? _clips[^1] : (Letterbox.OffsetX, Letterbox.OffsetY, Letterbox.Width, Letterbox.Height));
-    }
+    public void PopClip() => _scissor.Pop();
 
     public void EndFrame()
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+        FrameFlushes = _scissor.Changes + _limitFlushes + 1;
     }
 
-    private static void SetScissor((int x, int y, int w, int h) r) => Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
+    /// <summary>Starts quads with a texture under the clip in force, applying the clip first if it changed.</summary>
+    private void BeginQuads(uint textureId, int vertices)
+    {
+        if (ApplyScissor())
+            _batchTexture = 0;
+        if (textureId != _batchTexture)
+        {
+            _batchTexture = textureId;
+            if (++_batchDrawCalls >= BatchDrawCalls)
+                CountLimitFlush();
+        }
+        _batchVertices += vertices;
+        if (_batchVertices >= BatchVertices)
+            CountLimitFlush();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    private void CountLimitFlush()
+    {
+        _limitFlushes++;
+        _batchDrawCalls = _batchVertices = 0;
+    }
+
+    /// <summary>Sets the scissor when the clip wanted differs from the one applied; true when it did.</summary>
+    private bool ApplyScissor()
+    {
+        if (!_scissor.TakeChange(out PixelRect r))
+            return false;
+        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        _batchDrawCalls = _batchVertices = 0;
+        return true;
+    }
 
     private static void Vertex(in Letterbox lb, Vector2 logical, float u, float v)
     {

@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Pelloria.Platform.RaylibBackend;
 
-/// <summary>A long or looping clip streamed from its in-memory WAV.</summary>
-internal sealed class StreamVoice(Music music) : AudioVoice
+/// <summary>A long or looping clip streamed from its in-memory WAV; <paramref name="released"/> runs once the stream is unloaded.</summary>
+internal sealed class StreamVoice(Music music, Action released) : AudioVoice
 {
     private bool _stopped;
 
@@ -28,5 +28,6 @@ internal sealed class StreamVoice(Music music) : AudioVoice
         _stopped = true;
         Raylib.StopMusicStream(music);
         Raylib.UnloadMusicStream(music);
+        released();
     }
 }

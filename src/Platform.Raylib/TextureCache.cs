@@ -27,10 +27,18 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public RasterCache Rasters => _rasters;
 
+    /// <summary>Renders the art into the raster cache on workers, when the cache is kept (see <see cref="ArtPreparer"/>).</summary>
+    public ArtPreparer? Preparer { get; set; }
+
+    private List<string>? _ahead;
+
     /// <summary>Scale SVG art is rasterised at; raised (never lowered) as the window grows.</summary>
     public float RasterScale { get; private set; } = 1f;
 
-    /// <summary>Pixels rasterised from SVG so far and milliseconds spent on it (for the log and benchmarks).</summary>
+    /// <summary>
+    /// Pixels rasterised from SVG on the main thread so far, and milliseconds the main thread spent
+    /// rasterising or waiting for a worker's picture (for the log and the frame report).
+    /// </summary>
     public long RasterisedPixels { get; private set; }
     public double RasterMilliseconds { get; private set; }
 
@@ -41,11 +49,46 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void FollowDensity(float density)
     {
-        float wanted = MathF.Max(1f, MathF.Ceiling(density * 4f) / 4f);
-        if (density <= RasterScale * 1.25f || wanted <= RasterScale)
+        float wanted = ScaleFor(density, RasterScale);
+        if (wanted == RasterScale)
             return;
         RasterScale = wanted;
         _generation++;
+    }
+
+    /// <summary>The raster scale for a pixel density, starting from <paramref name="current"/> (1 for a new window).</summary>
+    public static float ScaleFor(float density, float current = 1f)
+    {
+        float wanted = MathF.Max(1f, MathF.Ceiling(density * 4f) / 4f);
+        return density <= current * 1.25f || wanted <= current ? current : wanted;
+    }
+
+    /// <summary>
+    /// Puts prepared art on the GPU before anything draws it, a picture at a time until
+    /// <paramref name="budgetMilliseconds"/> are spent, so a scene's later pictures (effects) are
+    /// ready when they first appear. <paramref name="textureOf"/> gives the texture of a key.
+    /// </summary>
+    public void UploadAhead(Func<string, Texture> textureOf, double budgetMilliseconds)
+    {
+        if (Preparer is not ArtPreparer preparer)
+            return;
+        _ahead ??= [.. preparer.Keys];
+        if (_ahead.Count == 0 || preparer.Scale != RasterScale)
+            return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < _ahead.Count; i++)
+        {
+            string key = _ahead[i];
+            if (!preparer.IsReady(key))
+                continue;
+            _ahead.RemoveAt(i--);
+            Texture texture = textureOf(key);
+            if (texture.Broken || texture.BackendHandle is not null)
+                continue;
+            _ = Get(texture);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
+                return;
+        }
     }
 
     /// <summary>The GPU texture to draw <paramref name="texture"/> with, or null when it cannot be drawn.</summary>
@@ -84,23 +127,25 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         RasterKey? key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // A worker may be rendering this very picture into the cache: wait for it rather than render it twice.
+        bool prepared = Preparer?.Ensure(texture.Key, RasterScale) ?? false;
+        if (prepared)
+            RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
             return Upload(texture, cached, width, height);
 
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var raster = SvgRasterizer.Rasterize(texture.SvgPath, RasterScale);
-        if (raster is null)
+        start = System.Diagnostics.Stopwatch.GetTimestamp();
+        using RasterChain? chain = SvgRasterizer.RasterizeChain(texture.SvgPath, RasterScale);
+        if (chain is null)
         {
             _log.Warning($"Art \"{texture.Key}\" ({texture.SvgPath}) cannot be drawn; it is left out.");
             return null;
         }
-        (byte[] straight, width, height) = raster.Value;
-        Premultiply(straight);
-        byte[] chain = MipChain.Build(straight, width, height);
         RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        RasterisedPixels += (long)width * height;
-        _rasters.Store(key, chain, width, height);
-        return Upload(texture, chain, width, height);
+        RasterisedPixels += (long)chain.Width * chain.Height;
+        _rasters.Store(key, chain.Bytes, chain.Width, chain.Height);
+        return Upload(texture, chain.Data, chain.Width, chain.Height);
     }
 
     private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height)

@@ -35,6 +35,9 @@ public abstract class Component
     internal bool WasEnabled;
     internal bool Destroyed;
 
+    /// <summary>In the engine's list of components waiting for their Start.</summary>
+    internal bool AwaitingStart;
+
     /// <summary>When false the per-frame handlers are not called; routines keep running.</summary>
     public bool Enabled
     {

@@ -234,8 +234,12 @@ public sealed class Engine
         {
             c.WasEnabled = true;
             SafeCall(c, static x => x.OnEnable());
-            if (!c.Started && !_pendingStart.Contains(c))
+            // A flag instead of a search of the list: building a board adds about a thousand components.
+            if (!c.Started && !c.AwaitingStart)
+            {
+                c.AwaitingStart = true;
                 _pendingStart.Add(c);
+            }
         }
         _liveDirty = true;
     }
@@ -389,7 +393,13 @@ public sealed class Engine
             c.Started = true;
             SafeCall(c, static x => x.Start());
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        _pendingStart.RemoveAll(static c =>
+        {
+            if (!c.Started && !c.Destroyed)
+                return false;
+            c.AwaitingStart = false;
+            return true;
+        });
     }
 
     private void RebuildLiveListIfNeeded()

@@ -20,6 +20,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
     private readonly Dictionary<string, Lazy<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<AudioClip>> _longClips = new(StringComparer.Ordinal);
 
     internal AssetLibrary(Engine engine) => _engine = engine;
 
@@ -126,6 +127,29 @@ public sealed class AssetLibrary
             _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
+    /// <summary>
+    /// Registers a long clip (a music track, tens of megabytes of samples) that is made only when it
+    /// will be heard and is not kept here once handed out: the source playing it holds the only
+    /// copy, and a later request makes it again. With a silent device (no sound card, headless,
+    /// the level tools) <paramref name="silent"/> stands in for it, a clip of the same length
+    /// without samples, so the game keeps the same time without synthesising anything.
+    /// </summary>
+    public void RegisterLongClip(string name, Func<AudioClip> make, Func<AudioClip> silent)
+    {
+        // The stand-in is made like any clip (on a worker in background mode) and kept: it holds no samples.
+        if (!_engine.Audio.Device.IsAudible)
+        {
+            RegisterClip(name, silent);
+            return;
+        }
+        lock (_clipFactories)
+        {
+            _longClips[name] = make;
+            _clipFactories[name] = new Lazy<AudioClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        _clips.Remove(name);
+    }
+
     public IEnumerable<string> ClipNames
     {
         get
@@ -204,8 +228,12 @@ public sealed class AssetLibrary
         if (_clips.TryGetValue(name, out AudioClip? c))
             return c;
         Lazy<AudioClip>? lazy;
+        Func<AudioClip>? makeLong;
         lock (_clipFactories)
+        {
             _clipFactories.TryGetValue(name, out lazy);
+            _longClips.TryGetValue(name, out makeLong);
+        }
         if (lazy is null)
         {
             _engine.Log.Warning($"Sound \"{name}\" does not exist.");
@@ -222,6 +250,13 @@ public sealed class AssetLibrary
                 _engine.Log.Warning($"Sound \"{name}\" could not be made: {e.Message}");
                 c = new AudioClip(name, 22050, 1, new float[1]);
             }
+        }
+        if (makeLong is not null)
+        {
+            // Handed out, not kept: the next request makes the track afresh.
+            lock (_clipFactories)
+                _clipFactories[name] = new Lazy<AudioClip>(makeLong, LazyThreadSafetyMode.ExecutionAndPublication);
+            return c;
         }
         _clips[name] = c;
         return c;

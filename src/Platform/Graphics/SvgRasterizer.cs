@@ -3,15 +3,17 @@ using Svg.Skia;
 
 namespace Pelloria.Platform.Graphics;
 
-/// <summary>Renders SVG files to RGBA pixels with Svg.Skia.</summary>
+/// <summary>Renders SVG files to premultiplied RGBA pixels with Svg.Skia. Safe to call from several threads at once.</summary>
 public static class SvgRasterizer
 {
     /// <summary>
-    /// Rasterises the SVG at <paramref name="scale"/> times its own size. Returns null when the file
-    /// cannot be read or drawn.
+    /// Rasterises the SVG at <paramref name="scale"/> times its own size straight into a
+    /// <see cref="RasterChain"/> and fills its mipmaps. Skia draws premultiplied, which is what the
+    /// backend blends, so the pixels are kept as drawn. Returns null when the file cannot be read or drawn.
     /// </summary>
-    public static (byte[] rgba, int width, int height)? Rasterize(string svgPath, float scale)
+    public static unsafe RasterChain? RasterizeChain(string svgPath, float scale)
     {
+        RasterChain? chain = null;
         try
         {
             using var svg = new SKSvg();
@@ -19,40 +21,33 @@ public static class SvgRasterizer
             if (picture is null)
                 return null;
             SKRect bounds = picture.CullRect;
+            if (bounds.Width <= 0 || bounds.Height <= 0)
+                return null;
             int w = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
             int h = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
+            chain = new RasterChain(w, h);
             var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bitmap = new SKBitmap(info);
-            using (var canvas = new SKCanvas(bitmap))
+            using (var surface = SKSurface.Create(info, (nint)chain.Data, w * 4))
             {
+                if (surface is null)
+                {
+                    chain.Dispose();
+                    return null;
+                }
+                SKCanvas canvas = surface.Canvas;
                 canvas.Clear(SKColors.Transparent);
                 canvas.Scale(w / bounds.Width, h / bounds.Height);
                 canvas.Translate(-bounds.Left, -bounds.Top);
                 canvas.DrawPicture(picture);
+                canvas.Flush();
             }
-            return (Unpremultiply(bitmap), w, h);
+            MipChain.FillLevels(chain.Bytes, w, h);
+            return chain;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            chain?.Dispose();
             return null;
         }
-    }
-
-    /// <summary>
-    /// Straight (not premultiplied) alpha, which is what the backend's default blending expects.
-    /// </summary>
-    private static byte[] Unpremultiply(SKBitmap bitmap)
-    {
-        byte[] px = bitmap.GetPixelSpan().ToArray();
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            int a = px[i + 3];
-            if (a is 0 or 255)
-                continue;
-            px[i] = (byte)Math.Min(255, px[i] * 255 / a);
-            px[i + 1] = (byte)Math.Min(255, px[i + 1] * 255 / a);
-            px[i + 2] = (byte)Math.Min(255, px[i + 2] * 255 / a);
-        }
-        return px;
     }
 }

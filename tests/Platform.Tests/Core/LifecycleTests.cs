@@ -44,6 +44,23 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_switched_off_and_on_before_its_first_frame_starts_exactly_once()
+    {
+        SceneObject obj = Engine.CreateObject("Flicker");
+        Probe p = AddProbe(obj);
+        p.Enabled = false;
+        obj.SetActive(false);
+        _host.Step();
+        obj.SetActive(true);
+        p.Enabled = true;
+        p.Enabled = false;
+        p.Enabled = true;
+        _host.RunFrames(3);
+        Assert.Single(_log.Starting("Start"));
+        Assert.Equal(3, _log.Starting("Update").Count);
+    }
+
+    [Fact]
     public void A_component_of_an_inactive_object_wakes_when_the_object_is_activated()
     {
         SceneObject obj = Engine.CreateObject("Sleeping");

@@ -61,6 +61,12 @@ public sealed class BackgroundMusic : Component
     {
         if (audioSources.Length == 0)
             return;
+        // A finished track taken from the bank is let go: only the playing track stays in memory.
+        if (m_audioSource is not null && Array.IndexOf(audioSources, m_audioSource) < _trackNames.Length)
+        {
+            m_audioSource.Stop();
+            m_audioSource.clip = null;
+        }
         // Track choice is cosmetic: it must not shift the rule random source that replays a level.
         m_audioSource = audioSources[Engine.Random.Cosmetic.Next(0, audioSources.Length)];
         m_audioSource.ignoreListenerVolume = true;

@@ -1,12 +1,12 @@
-namespace Pelloria.Platform.RaylibBackend;
+namespace Pelloria.Platform.Graphics;
 
 /// <summary>
 /// The full chain of mipmap levels of an RGBA picture, down to 1 x 1, laid one after the other
 /// as the GPU upload expects. Made on the CPU because drivers that render in software (virtual
 /// machines, servers) take far longer to build mipmaps than this does, and the chain is kept in
-/// the <see cref="RasterCache"/> with the picture.
+/// the backend's raster cache with the picture.
 /// </summary>
-internal static class MipChain
+public static class MipChain
 {
     /// <summary>Number of levels of a full chain for a picture of this size.</summary>
     public static int LevelCount(int width, int height)
@@ -34,15 +34,24 @@ internal static class MipChain
         return bytes;
     }
 
-    /// <summary>
-    /// The picture followed by every smaller level. Each level averages 2 x 2 blocks of the one
-    /// above (the odd last row or column of a level is left out, as the halved size requires),
-    /// which is right for premultiplied pixels.
-    /// </summary>
+    /// <summary>The picture followed by every smaller level, in a new array.</summary>
     public static byte[] Build(ReadOnlySpan<byte> rgba, int width, int height)
     {
         byte[] chain = new byte[ByteCount(width, height)];
         rgba.CopyTo(chain);
+        FillLevels(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>
+    /// Fills every level after the first of a chain whose first level holds the picture. Each level
+    /// averages 2 x 2 blocks of the one above (the odd last row or column of a level is left out, as
+    /// the halved size requires), which is right for premultiplied pixels.
+    /// </summary>
+    public static void FillLevels(Span<byte> chain, int width, int height)
+    {
+        if (chain.Length < ByteCount(width, height))
+            throw new ArgumentException($"A chain of {width}x{height} needs {ByteCount(width, height)} bytes, not {chain.Length}.", nameof(chain));
         int src = 0, dst = width * height * 4;
         int w = width, h = height;
         while (w > 1 || h > 1)
@@ -66,6 +75,5 @@ internal static class MipChain
             w = nw;
             h = nh;
         }
-        return chain;
     }
 }

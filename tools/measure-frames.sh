@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Longest frame and batch flushes of a short stretch of play, under a display (run Xvfb first,
+# e.g. `Xvfb :99 -screen 0 1280x1080x24 &` and DISPLAY=:99). Needs xdotool.
+# Opens the test level 999 in a 540 x 960 window with an empty data folder (a first start), drags
+# sweets across the board as a player would for about 20 seconds, and prints the game's own frame
+# report from its log: the longest frame after the first, and the batch flushes per frame.
+# Usage: tools/measure-frames.sh [SEED]
+# PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+seed=${1:-5}
+game=${PELLORIA:-}
+if [ -z "$game" ]; then
+    dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
+    game=src/Pelloria/bin/Release/net10.0/pelloria
+fi
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+
+# Fixed steps of 1/60 s: 90 s of game time, whatever the machine's speed.
+"$game" --data-dir "$data" --size 540x960 --level 999 --seed "$seed" --screenshot "$data/last.png" --after 90 >/dev/null 2>&1 &
+pid=$!
+window=""
+for _ in $(seq 100); do
+    window=$(xdotool search --name '^Pelloria$' 2>/dev/null | head -1 || true)
+    [ -n "$window" ] && break
+    sleep 0.1
+done
+[ -n "$window" ] || { echo "no window appeared" >&2; kill "$pid"; exit 1; }
+sleep 2
+eval "$(xdotool getwindowgeometry --shell "$window")"
+# The 9 x 9 board of level 999 fills the window's width below the awning: cells 54.5 pixels apart.
+cell() { echo $((X + 52 + $1 * 545 / 10)) $((Y + 282 + $2 * 545 / 10)); }
+for move in "1 2 1 0" "4 1 0 1" "2 3 1 0" "6 2 0 1" "3 4 1 0" "5 3 0 1" "0 4 1 0" "7 1 0 1" "2 5 1 0" "6 4 0 1" \
+            "1 3 1 0" "4 2 0 1" "3 1 1 0" "5 4 0 1" "0 2 1 0" "7 3 0 1"; do
+    kill -0 "$pid" 2>/dev/null || break
+    read -r i j di dj <<<"$move"
+    read -r x0 y0 <<<"$(cell "$i" "$j")"
+    read -r x1 y1 <<<"$(cell $((i + di)) $((j + dj)))"
+    xdotool mousemove "$x0" "$y0" mousedown 1 sleep 0.05 mousemove "$x1" "$y1" sleep 0.05 mouseup 1 2>/dev/null || true
+    sleep 1
+done
+wait "$pid" || true
+grep -o 'frames drawn.*' "$data/pelloria.log" | tail -1
