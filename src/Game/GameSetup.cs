@@ -25,6 +25,7 @@ public static class GameSetup
         RegisterSounds(engine);
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
+        Screens.Results.ResultPopups.Register(engine);
         PlayScene.Register(engine, options);
     }
 

@@ -15,9 +15,5 @@ public sealed partial class Board
     }
 
     /// <summary>The opening announcement; for now it only opens the board for play.</summary>
-    public IEnumerator<Wait> StartTargetPopup()
-    {
-        state = GAME_STATE.WAITING_USER_SWAP;
-        yield break;
-    }
+    public IEnumerator<Wait> StartTargetPopup() => LevelEnd.LevelOpening.StartTargetPopup(this);
 }

@@ -53,7 +53,7 @@ public static class PlayScene
         backdrop.sprite = engine.Assets.Sprite(BackgroundArt, engine.Camera.PixelsPerUnit);
         backdrop.sortingOrder = -100;
 
-        engine.CreateObject("Board").AddComponent<Board>();
+        Hud.PlayHud.Build(engine, engine.CreateObject("Board").AddComponent<Board>());
     }
 
     /// <summary>

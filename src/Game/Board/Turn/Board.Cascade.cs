@@ -118,13 +118,13 @@ public sealed partial class Board
             else
                 Hint();
         }
-        else if (moveLeft == 0 && completed)
+        else if (moveLeft <= 0 && completed)
         {
             SaveLevelInfo();
             state = GAME_STATE.OPENING_POPUP;
             OpenWinPopup();
         }
-        else if (moveLeft == 0)
+        else if (moveLeft <= 0)
         {
             state = GAME_STATE.OPENING_POPUP;
             OpenLoseOrVideoOffer();

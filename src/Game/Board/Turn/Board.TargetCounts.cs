@@ -24,12 +24,12 @@ public sealed partial class Board
             : item.IsRockCandy() ? TARGET_TYPE.ROCK_CANDY
             : TARGET_TYPE.NONE;
         if (kind != TARGET_TYPE.NONE)
-            CountTarget(kind, kind == TARGET_TYPE.COOKIE ? item.color : null);
+            LevelEnd.TargetMarkers.Launch(this, kind, CountTarget(kind, kind == TARGET_TYPE.COOKIE ? item.color : null), item.SceneObject.Position, item.color);
     }
 
-    public void CollectWaffle(Waffle waffle) => CountTarget(TARGET_TYPE.WAFFLE, null);
+    public void CollectWaffle(Waffle waffle) => LevelEnd.TargetMarkers.Launch(this, TARGET_TYPE.WAFFLE, CountTarget(TARGET_TYPE.WAFFLE, null), waffle.SceneObject.Position, 0);
 
-    public void CollectCage(Cage cage) => CountTarget(TARGET_TYPE.CAGE, null);
+    public void CollectCage(Cage cage) => LevelEnd.TargetMarkers.Launch(this, TARGET_TYPE.CAGE, CountTarget(TARGET_TYPE.CAGE, null), cage.SceneObject.Position, 0);
 
     /// <summary>Takes one off the first target (1 to 4) of <paramref name="kind"/> with something left; its slot, or 0 for none.</summary>
     public int CountTarget(TARGET_TYPE kind, int? color)

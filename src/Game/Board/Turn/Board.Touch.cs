@@ -79,7 +79,7 @@ public sealed partial class Board
     /// </summary>
     private void OpenAfterListDestroy()
     {
-        state = GAME_STATE.WAITING_USER_SWAP;
+        state = LevelEnd.PlayOutcome.StateAfterHold(this);
         if (_turnEndPending)
         {
             _turnEndPending = false;
@@ -98,7 +98,7 @@ public sealed partial class Board
         _stillLockedFor = 0f;
         lockSwap = false;
         if (state == GAME_STATE.DESTROYING_ITEMS)
-            state = GAME_STATE.WAITING_USER_SWAP;
+            state = LevelEnd.PlayOutcome.StateAfterHold(this);
         FindMatches();
     }
 }

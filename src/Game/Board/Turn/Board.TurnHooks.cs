@@ -12,14 +12,10 @@ public sealed partial class Board
     // ---- Heads-up display -------------------------------------------------------------------------
 
     /// <summary>The moves counter shows <see cref="moveLeft"/>; with <paramref name="effect"/> it rings.</summary>
-    public void ShowMovesLeft(bool effect)
-    {
-    }
+    public void ShowMovesLeft(bool effect) => Hud.PlayHud.ShowMoves(this, effect);
 
     /// <summary>The score bar and counter show <see cref="score"/>.</summary>
-    public void ShowScore()
-    {
-    }
+    public void ShowScore() => Hud.PlayHud.ShowScore(this);
 
     // ---- Tutorial ---------------------------------------------------------------------------------
 
@@ -93,40 +89,20 @@ public sealed partial class Board
     // ---- End of the level -----------------------------------------------------------------------------
 
     /// <summary>Every target of the level is reached.</summary>
-    public bool IsLevelCompleted() => target1Left <= 0 && target2Left <= 0 && target3Left <= 0 && target4Left <= 0;
+    public bool IsLevelCompleted() => LevelEnd.LevelTargets.IsLevelCompleted(this);
 
     /// <summary>Targets reached with moves left: the moves are played out as specials, then the win opens.</summary>
-    public void PreWinAutoPlay() => StartRoutine(PreWinAutoPlayRoutine(), nameof(PreWinAutoPlay));
-
-    private IEnumerator<Wait> PreWinAutoPlayRoutine()
-    {
-        state = GAME_STATE.OPENING_POPUP;
-        yield return Wait.Seconds(0.5f);
-        SaveLevelInfo();
-        OpenWinPopup();
-    }
+    public void PreWinAutoPlay() => StartRoutine(LevelEnd.BonusPlay.PreWinAutoPlay(this), nameof(PreWinAutoPlay));
 
     /// <summary>Rates, saves and rewards the result.</summary>
-    public void SaveLevelInfo()
-    {
-    }
+    public void SaveLevelInfo() => LevelEnd.LevelResult.Save(this);
 
     /// <summary>The level is won.</summary>
-    public void OpenWinPopup()
-    {
-        Engine.Log.Info($"Level won with {score} points and {moveLeft} moves left.");
-        Sounds?.PopupWinAudio();
-    }
+    public void OpenWinPopup() => LevelEnd.LevelEndPopups.OpenWin(this);
 
     /// <summary>Out of moves with targets open: the five-moves offer or the loss.</summary>
-    public void OpenLoseOrVideoOffer()
-    {
-        Engine.Log.Info($"Level lost with {score} points.");
-        Sounds?.PopupLoseAudio();
-    }
+    public void OpenLoseOrVideoOffer() => LevelEnd.LevelEndPopups.OpenLoseOrVideoOffer(this);
 
     /// <summary>After a long cascade, a random word of encouragement.</summary>
-    public void ShowInspiringPopup()
-    {
-    }
+    public void ShowInspiringPopup() => LevelEnd.Encouragement.ShowInspiringPopup(this);
 }
