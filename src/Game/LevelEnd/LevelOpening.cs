@@ -27,6 +27,10 @@ public static class LevelOpening
         yield return Wait.Seconds(1f);
         OpenPopups.Close(board.Engine, PopupNames.TargetPopup);
         yield return Wait.Seconds(0.5f);
+        // Its dimming panel goes at this moment too; play opens once it no longer takes the touches.
+        float giveUpAt = board.Engine.Time.time + 1f;
+        while (OpenPopups.IsOpen(board.Engine, PopupNames.TargetPopup) && board.Engine.Time.time < giveUpAt)
+            yield return Wait.NextFrame;
 
         board.state = GAME_STATE.WAITING_USER_SWAP;
         if (board.HelpRunning())

@@ -31,6 +31,9 @@ internal sealed class BoardHost : IDisposable
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
         Host.Step();
         Board = Host.Get("Board").GetComponent<Board>()!;
+        // The level opens for play once its targets have been announced.
+        Board b = Board;
+        Host.RunUntil(() => b.state != GAME_STATE.PREPARING_LEVEL && b.state != GAME_STATE.OPENING_POPUP, 10f, "the board opens for play");
     }
 
     public HeadlessHost Host { get; }

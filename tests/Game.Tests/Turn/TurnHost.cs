@@ -16,6 +16,9 @@ internal sealed class TurnHost : IDisposable
 {
     private readonly string? _root;
 
+    /// <summary>Sounds of the level's opening (the target announcement), left out of <see cref="Played"/>.</summary>
+    private readonly int _soundsBeforePlay;
+
     /// <summary>Plays a fixture written into a resources folder of its own.</summary>
     public TurnHost(TurnLevel level, int seed = 1)
     {
@@ -24,6 +27,7 @@ internal sealed class TurnHost : IDisposable
         File.WriteAllText(Path.Combine(_root, "Levels", "1.json"), level.ToJson());
         Host = Open(_root, 1, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
+        _soundsBeforePlay = Host.Audio.Played.Count;
     }
 
     /// <summary>Plays one of the game's own levels.</summary>
@@ -31,6 +35,7 @@ internal sealed class TurnHost : IDisposable
     {
         Host = Open(null, levelNumber, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
+        _soundsBeforePlay = Host.Audio.Played.Count;
     }
 
     public HeadlessHost Host { get; }
@@ -90,8 +95,8 @@ internal sealed class TurnHost : IDisposable
         return Time - start;
     }
 
-    /// <summary>Names of the sound effects played since the game started, in order (the music left out).</summary>
-    public List<string> Played => [.. Host.Audio.Played.Select(p => p.clip).Where(c => !SoundBank.MusicNames.Contains(c))];
+    /// <summary>Names of the sound effects played since the board opened for play, in order (the music left out).</summary>
+    public List<string> Played => [.. Host.Audio.Played.Skip(_soundsBeforePlay).Select(p => p.clip).Where(c => !SoundBank.MusicNames.Contains(c))];
 
     /// <summary>A picture of the board's item types, for failure messages.</summary>
     public string Picture() => string.Join("\n", Enumerable.Range(0, Board.row).Select(i =>

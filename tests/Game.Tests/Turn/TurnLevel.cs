@@ -26,7 +26,7 @@ internal sealed class TurnLevel
     public int moves { get; init; } = 20;
 
     /// <summary>"type,amount[,extra]" per slot; the default asks for a score that is never reached.</summary>
-    public string[] targets { get; init; } = ["1,100000", "0", "0", "0"];
+    public string[] targets { get; init; } = ["1,1000000000", "0", "0", "0"];
 
     public static int FillerColor(int i, int j) => 3 + ((i + (2 * j)) % 4);
 

@@ -50,6 +50,7 @@ public static class AnnouncementPopups
         PopupBuilder p = PopupBuilder.CreateBare(root, new Vector2(640f, 200f)).Dimming(LightDimming);
         Label word = UiFactory.OutlinedText(p.Panel, text, Vector2.Zero, new Vector2(560f, 150f), WordFontSize, outline, 7f, "Word");
         word.bestFit = true;
+        root.AddComponent<PassThroughDimming>();
         if (art is null)
             return;
         UiFactory.Icon(p.Panel, art, new Vector2(-300f, 40f), 80f, "StarLeft");
