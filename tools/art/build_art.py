@@ -7,7 +7,7 @@ Families: cookies items collectibles tiles effects ui (default: all).
 import sys
 import importlib
 
-FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui"]
+FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui", "hud"]
 
 
 def main(argv):
