@@ -175,7 +175,7 @@ public sealed class UILosePopup : Component
         AnimatedButton keep = UiFactory.Button(p.Panel, "", ButtonColor.Green, new Vector2(-90f, 50f), new Vector2(320f, UiArt.ButtonHeight),
             lose.KeepButtonClick, "KeepPlaying");
         lose.btnKeepPlaying = keep.SceneObject;
-        lose.keepPlaying = keep.SceneObject.GetComponentInChildren<Label>();
+        lose.keepPlaying = keep.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         lose.keepCost = UiFactory.IconCount(p.Panel, UiArt.Coin, "0", new Vector2(170f, 50f), 56f, 110f, "KeepCost").Count;
         Image overlay = UiFactory.Image(keep.SceneObject, "NotAvailable", null, Vector2.Zero, new Vector2(320f, UiArt.ButtonHeight), catchesPointer: true);
         overlay.color = new ColorF(0.55f, 0.5f, 0.5f, 0.65f);
@@ -185,13 +185,13 @@ public sealed class UILosePopup : Component
         lose.skipLevelText = p.Text("", -50f, 44f, UiStyle.CaptionFontSize, "SkipLevelText");
         AnimatedButton skip = UiFactory.Button(p.Panel, "", ButtonColor.Pink, new Vector2(-90f, -120f), new Vector2(320f, UiArt.ButtonHeight),
             lose.SkipButtonClick, "Skip");
-        lose.skipLevel = skip.SceneObject.GetComponentInChildren<Label>();
+        lose.skipLevel = skip.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         lose.skipCost = UiFactory.IconCount(p.Panel, UiArt.Coin, "0", new Vector2(170f, -120f), 56f, 110f, "SkipCost").Count;
 
         AnimatedButton[] row = p.Buttons(-300f,
             new ButtonSpec("", ButtonColor.Blue, lose.ReplayButtonClick, "Replay"),
             new ButtonSpec("", ButtonColor.Pink, lose.ExitButtonClick, "Exit"));
-        lose.replay = row[0].SceneObject.GetComponentInChildren<Label>();
-        lose.exit = row[1].SceneObject.GetComponentInChildren<Label>();
+        lose.replay = row[0].SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        lose.exit = row[1].SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }
 }

@@ -71,7 +71,7 @@ public sealed class UISettingsPopup : Component
         UiFactory.SoundSwitch(p.Panel, new Vector2(100f, 150f), 120f);
         UiFactory.Text(p.Panel, ResultTexts.Music, new Vector2(-100f, 62f), new Vector2(180f, 40f), UiStyle.CaptionFontSize, name: "MusicCaption");
         UiFactory.Text(p.Panel, ResultTexts.Sound, new Vector2(100f, 62f), new Vector2(180f, 40f), UiStyle.CaptionFontSize, name: "SoundCaption");
-        pause.replay = p.Button("", ButtonColor.Green, -60f, pause.Replay, 320f, "Replay").SceneObject.GetComponentInChildren<Label>();
-        pause.quit = p.Button("", ButtonColor.Pink, -200f, pause.GoToMap, 320f, "Quit").SceneObject.GetComponentInChildren<Label>();
+        pause.replay = p.Button("", ButtonColor.Green, -60f, pause.Replay, 320f, "Replay").SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        pause.quit = p.Button("", ButtonColor.Pink, -200f, pause.GoToMap, 320f, "Quit").SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }
 }

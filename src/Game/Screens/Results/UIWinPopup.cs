@@ -140,6 +140,6 @@ public sealed class UIWinPopup : Component
         win.bonus = coins.Icon.SceneObject.Parent;
         win.bonusText = coins.Count;
         AnimatedButton next = p.Button("", ButtonColor.Green, -300f, win.MapAutoPopup, 300f, "NextButton");
-        win.buttonText = next.SceneObject.GetComponentInChildren<Label>();
+        win.buttonText = next.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }
 }
