@@ -24,6 +24,7 @@ public static class LevelEndPopups
     public static void OpenLoseOrVideoOffer(Board board)
     {
         board.state = GAME_STATE.OPENING_POPUP;
+        PlayOutcome.Of(board).loseOpened = true;
         board.Engine.Log.Info($"Level lost with {board.score} points.");
         board.Sounds?.PopupLoseAudio();
         board.losePopup?.OpenIfClosed();

@@ -18,6 +18,10 @@ public sealed class PlayOutcome : Component
     public static PlayOutcome Of(Board board) =>
         board.SceneObject.GetComponent<PlayOutcome>() ?? board.SceneObject.AddComponent<PlayOutcome>();
 
+    /// <summary>The play is over: its win or loss popup has opened.</summary>
+    public static bool HasEnded(Board board) =>
+        board.SceneObject.GetComponent<PlayOutcome>() is { winOpened: true } or { loseOpened: true };
+
     /// <summary>The state the board returns to when a colour clear lets go: the bonus play keeps it.</summary>
     public static GAME_STATE StateAfterHold(Board board) =>
         board.SceneObject.GetComponent<PlayOutcome>() is { bonusPlaying: true }

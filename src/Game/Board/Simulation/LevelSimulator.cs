@@ -79,7 +79,7 @@ public sealed class LevelSimulator : IDisposable
         }
         return new SimulationResult(
             Seed, played, Board.moveLeft, Board.score, Board.IsLevelCompleted(), Board.state, end,
-            IsSettled(Board), longest, [.. LogLines(LogLevel.Error), .. faults], LogLines(LogLevel.Warning));
+            IsSettled(Board), longest, [.. LogLines(LogLevel.Error), .. faults], LogLines(LogLevel.Warning)) { Stars = Board.star };
     }
 
     /// <summary>Waits for the level to open and settle; the reason to stop, or null to play.</summary>
@@ -104,11 +104,11 @@ public sealed class LevelSimulator : IDisposable
         for (int turn = 0; ; turn++)
         {
             if (Board.state != GAME_STATE.WAITING_USER_SWAP)
-                return Board.IsLevelCompleted() ? SimulationEnd.Won : SimulationEnd.Lost;
+                return RunUntil(() => LevelEnd.PlayOutcome.HasEnded(Board), TurnSeconds, "open its end popup") ? (Board.IsLevelCompleted() ? SimulationEnd.Won : SimulationEnd.Lost) : SimulationEnd.Timeout;
             if (turn >= maxTurns)
                 return SimulationEnd.TurnLimit;
             if (Board.moveLeft <= 0)
-                return SimulationEnd.OutOfMoves;
+                return SimulationEnd.Stuck;
             List<StandingSwap> swaps = StandingSwaps.Of(Board);
             if (swaps.Count == 0)
                 return SimulationEnd.NoStandingSwap;

@@ -88,6 +88,7 @@ public sealed class UILosePopup : Component
         if (Engine.Find("Board")?.GetComponent<Board>() is { } board)
         {
             board.moveLeft = 5;
+            PlayOutcome.Of(board).loseOpened = false;
             if (board.UITop is UITop top)
                 top.Set5Moves();
             board.checkHintCall = 0;

@@ -34,6 +34,10 @@ public sealed class UIWinPopup : Component
     public Label? buttonText;
     public SceneObject? bonus;
 
+    /// <summary>Stars and score shown when no board is in the scene (the gallery's sample).</summary>
+    public const int SampleStars = 3;
+    public const int SampleScore = 12_340;
+
     private Board? _board;
     private readonly OneAction _action = new();
 
@@ -58,7 +62,7 @@ public sealed class UIWinPopup : Component
             bonusText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         bonus?.SetActive(coins > 0);
         if (scoreText is not null)
-            scoreText.text = ResultTexts.ScorePrefix + (_board?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+            scoreText.text = ResultTexts.ScorePrefix + (_board?.score ?? SampleScore).ToString(CultureInfo.InvariantCulture);
         string cakeArt = HudArt.Cake(Math.Max(1, loader?.cake ?? 1), 4);
         if (cake is not null && Engine.Assets.HasArt(cakeArt))
             cake.sprite = Engine.Assets.UiSprite(cakeArt);
@@ -71,7 +75,7 @@ public sealed class UIWinPopup : Component
     public IEnumerator<Wait> ShowStars()
     {
         yield return Wait.Seconds(FirstStarDelay);
-        int stars = _board?.star ?? 0;
+        int stars = _board?.star ?? SampleStars;
         Image?[] marks = [star1, star2, star3];
         for (int i = 0; i < 3 && i < stars; i++)
         {
