@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pelloria.Game.LevelEnd;
 using Pelloria.Game.Levels;
@@ -86,7 +85,7 @@ public sealed class UITarget : Component
         if (amount is not null)
         {
             if (changed || amount.text.Length == 0)
-                amount.text = clamped.ToString(CultureInfo.InvariantCulture);
+                amount.text = CountText.Of(clamped);
             amount.SceneObject.SetActive(clamped > 0);
         }
         tick?.SceneObject.SetActive(clamped <= 0);

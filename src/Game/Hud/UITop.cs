@@ -174,7 +174,7 @@ public sealed class UITop : Component
     private void ShowMoves()
     {
         if (movesText is not null)
-            movesText.text = moves.ToString(CultureInfo.InvariantCulture);
+            movesText.text = CountText.Of(moves);
     }
 
     private void StarStep(int step, Image? mark)
