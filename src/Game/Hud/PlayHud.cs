@@ -50,7 +50,10 @@ public static class PlayHud
         uiTop.txtMoves = Caption(top, "MovesCaption", new Vector2(-SideX, 50f));
         uiTop.movesText = Count(top, "Moves", new Vector2(-SideX, -12f), 60f);
 
-        // Targets, middle.
+        // Targets, middle; a tap on them shows the level's targets again.
+        Image targetArea = UiFactory.Image(top, "TargetArea", null, new Vector2(0f, 0f), new Vector2(4 * SlotGap, TopBarSize.Y - 12f), catchesPointer: true);
+        targetArea.color = Platform.Mathematics.ColorF.Clear;
+        targetArea.SceneObject.AddComponent<TargetPanelTap>().board = board;
         uiTop.txtTarget = Caption(top, "TargetCaption", new Vector2(0f, 50f));
         for (int slot = 1; slot <= 4; slot++)
             BuildSlot(top, uiTarget, slot, new Vector2((slot - 2.5f) * SlotGap, -10f));

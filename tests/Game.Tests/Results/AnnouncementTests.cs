@@ -28,6 +28,17 @@ public sealed class AnnouncementTests
         game.Swap(1, 2, 1, 0);
         game.Host.RunFor(0.5f);
         Assert.Equal(4, game.Board.moveLeft);
+
+        // A tap on the target slots shows them again, but not while the turn's cascade runs.
+        Assert.True(game.Board.matching > 0 || game.Board.lockSwap);
+        game.Host.TapObject(game.Host.Get("TargetArea"));
+        game.Host.RunFor(0.2f);
+        Assert.Null(game.Popup("TargetPopup"));
+        game.Host.RunUntil(() => LevelSimulator.IsSettled(game.Board), 10f, "the turn ends");
+        game.Host.TapObject(game.Host.Get("TargetArea"));
+        game.Host.RunFor(0.5f);
+        Assert.NotNull(game.Popup("TargetPopup"));
+        game.Host.RunUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 3f, "play resumes");
     }
 
     [Fact]
