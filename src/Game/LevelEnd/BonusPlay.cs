@@ -43,8 +43,7 @@ public static class BonusPlay
         OpenPopups.Close(board.Engine, PopupNames.CompletedPopup);
         yield return Wait.Seconds(0.5f);
 
-        outcome.bonusPlaying = true;
-        board.stateAfterHold = GAME_STATE.PRE_WIN_AUTO_PLAYING;
+        PlayOutcome.SetBonusPlaying(board, true);
         board.state = GAME_STATE.PRE_WIN_AUTO_PLAYING;
         foreach (Item item in GetRandomItems(board, board.moveLeft))
         {
@@ -89,8 +88,7 @@ public static class BonusPlay
         yield return Wait.For(board.WaitUntilNoneDropping(endOfFrame: false));
         yield return Wait.Seconds(0.5f);
 
-        outcome.bonusPlaying = false;
-        board.stateAfterHold = GAME_STATE.WAITING_USER_SWAP;
+        PlayOutcome.SetBonusPlaying(board, false);
         board.state = GAME_STATE.OPENING_POPUP;
         LevelResult.Save(board);
         LevelEndPopups.OpenWin(board);

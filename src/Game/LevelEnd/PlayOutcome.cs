@@ -22,9 +22,13 @@ public sealed class PlayOutcome : Component
     public static bool HasEnded(Board board) =>
         board.SceneObject.GetComponent<PlayOutcome>() is { winOpened: true } or { loseOpened: true };
 
-    /// <summary>The state the board returns to when a colour clear lets go: the bonus play keeps it.</summary>
-    public static GAME_STATE StateAfterHold(Board board) =>
-        board.SceneObject.GetComponent<PlayOutcome>() is { bonusPlaying: true }
-            ? GAME_STATE.PRE_WIN_AUTO_PLAYING
-            : GAME_STATE.WAITING_USER_SWAP;
+    /// <summary>
+    /// The bonus play starts or stops: while it runs, a colour clear that lets go hands the board
+    /// back to the bonus play, never to waiting for a swap (which would run a second end of turn).
+    /// </summary>
+    public static void SetBonusPlaying(Board board, bool playing)
+    {
+        Of(board).bonusPlaying = playing;
+        board.stateAfterHold = playing ? GAME_STATE.PRE_WIN_AUTO_PLAYING : GAME_STATE.WAITING_USER_SWAP;
+    }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Tests.Testing;
+using Pelloria.Platform.Ads;
+using Pelloria.Platform.Ads.Testing;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Hosting;
 
@@ -9,21 +11,28 @@ namespace Pelloria.Game.Tests.LevelEnd;
 
 /// <summary>
 /// A small level played to its end in a headless host, with a save folder that outlives the host
-/// so a second host can read the result back the way a restarted game does.
+/// so a second host can read the result back the way a restarted game does. The level is also
+/// saved as level 2, so a win can lead on to the next level's popup on the map. No rewarded video
+/// is ready unless asked for, so a loss goes straight to the lose popup.
 /// </summary>
 internal sealed class PlayHost : IDisposable
 {
     private readonly string _root;
 
-    public PlayHost(BoardLevel level, string? dataFolder = null, int seed = 1)
+    public PlayHost(BoardLevel level, string? dataFolder = null, int seed = 1, string? language = null, bool videoReady = false)
     {
         _root = Path.Combine(Path.GetTempPath(), "pelloria-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
         File.WriteAllText(Path.Combine(_root, "Levels", "1.json"), level.ToJson());
+        File.WriteAllText(Path.Combine(_root, "Levels", "2.json"), level.ToJson());
         DataFolder = dataFolder ?? Path.Combine(_root, "data");
         Directory.CreateDirectory(DataFolder);
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = _root, DataFolder = DataFolder });
         PreferenceKeys.SoundOn.Set(Host.Engine.Prefs, 1);
+        if (language is not null)
+            PreferenceKeys.Language.Set(Host.Engine.Prefs, language);
+        Videos = new ScriptedRewardedVideos { Ready = videoReady };
+        RewardedVideos.Install(Host.Engine, Videos);
         var options = new GameStartOptions { Level = 1 };
         GameSetup.Install(Host.Engine, options);
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
@@ -32,6 +41,7 @@ internal sealed class PlayHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    public ScriptedRewardedVideos Videos { get; }
     public Board Board { get; }
     public string DataFolder { get; }
     public GameData Data => GameData.instance!;

@@ -83,8 +83,11 @@ public sealed class PlayToTheEndTests
         Platform.Core.SceneObject next = game.Popup("WinPopup")!.Find("Panel/NextButton")!;
         next.GetComponent<AnimatedButton>()!.InvokeOnClickAction();
         next.GetComponent<AnimatedButton>()!.InvokeOnClickAction();
-        game.Host.RunFor(0.5f);
+        // Back on the map, the next level's popup opens by itself.
+        game.Host.RunUntil(() => game.Popup("LevelPopup") is not null, 10f, "the next level's popup on the map");
         Assert.Equal(1, loads);
+        Assert.Equal(Screens.Map.MapScene.SceneName, game.Host.Engine.Scenes.ActiveScene);
+        Assert.Equal(2, Pelloria.Game.Levels.LevelLoader.instance!.level);
     }
 
     [Fact]
@@ -118,12 +121,14 @@ public sealed class PlayToTheEndTests
         second.Find("Panel/Skip")!.GetComponent<AnimatedButton>()!.InvokeOnClickAction();
         game.Host.RunFor(0.5f);
         Assert.Equal(400, game.Data.playerCoin);
+        // The coins fall short: the play screen's coin shop opens over the lose popup.
+        Assert.NotNull(game.Host.Find(Pelloria.Game.Economy.EconomyPopupNames.ShopPopupPlay + "(Clone)"));
         Assert.Equal(0, game.Data.GetLevelStar(1) + game.Data.GetLevelScore(1));
         Assert.NotNull(game.Popup("LosePopup"));
 
         // A new play of the level offers the continue again.
         game.Config.keep_playing_coin = false;
-        LevelNavigation.ToMap(game.Host.Engine);
+        game.Host.Engine.Scenes.LoadScene(Screens.Play.PlayScene.Name);
         game.Host.RunFor(0.2f);
         Assert.True(game.Config.keep_playing_coin);
     }
@@ -149,6 +154,25 @@ public sealed class PlayToTheEndTests
         game.Host.RunFor(0.2f);
         Assert.Null(game.Popup("PausePopup"));
         game.Host.RunUntil(() => game.Popup("LosePopup") is not null, 20f, "the lose popup");
+    }
+
+    [Fact]
+    public void Out_of_moves_with_a_video_ready_the_five_moves_offer_comes_first_and_its_cancel_opens_the_lose_popup()
+    {
+        using var game = new PlayHost(Level(moves: 1, amount: 10), videoReady: true);
+        game.Open();
+        game.Swap(1, 2, 1, 0);
+        game.Host.RunUntil(() => game.Popup("Video5MovePopup") is not null, 20f, "the five-moves offer");
+        Assert.Null(game.Popup("LosePopup"));
+        Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
+
+        // Once its opening animation is over, the player declines.
+        game.Host.RunFor(0.6f);
+        game.Tap("Video5MovePopup", "No");
+        game.Host.RunUntil(() => game.Popup("LosePopup") is not null, 2f, "the lose popup");
+        // The game's own lose popup, with its paid continue.
+        Assert.NotNull(game.Popup("LosePopup")!.Find("Panel/KeepPlaying"));
+        Assert.Single(game.Host.Audio.Played, p => p.clip == "UIPopupLose");
     }
 
     private static void LevelLoaderThresholds(int one, int two, int three)

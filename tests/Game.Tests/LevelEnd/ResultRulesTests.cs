@@ -71,7 +71,7 @@ public sealed class ResultRulesTests
         using var game = new PlayHost(new BoardLevel { rows = Board5 });
         game.Open();
         Board board = game.Board;
-        PlayOutcome.Of(board).bonusPlaying = true;
+        PlayOutcome.SetBonusPlaying(board, true);
         board.state = GAME_STATE.DESTROYING_ITEMS;
         game.Host.RunFor(0.2f);
         Assert.Equal(GAME_STATE.PRE_WIN_AUTO_PLAYING, board.state);

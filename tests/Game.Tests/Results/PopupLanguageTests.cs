@@ -17,11 +17,9 @@ public sealed class PopupLanguageTests
     [InlineData("fr", "Keep Playing", "Paused", "Moves")]
     public void Texts_follow_the_language(string language, string keepPlaying, string paused, string moves)
     {
-        string before = Configure.language;
-        Configure.language = language;
-        try
+        // The language the player chose last time, as the game reads it at start; "fr" is not one of ours.
         {
-            using var game = new PlayHost(new BoardLevel { rows = ["x x x", ". . .", ". . ."], moves = 1 });
+            using var game = new PlayHost(new BoardLevel { rows = ["x x x", ". . .", ". . ."], moves = 1 }, language: language);
             game.Open();
             LevelEndPopups.OpenLoseOrVideoOffer(game.Board);
             game.Host.RunFor(0.2f);
@@ -31,10 +29,6 @@ public sealed class PopupLanguageTests
             game.Host.Get("PauseButton").GetComponent<Pelloria.Game.Hud.UISettings>()!.settingsPopup!.OpenPopup();
             game.Host.RunFor(0.2f);
             Assert.Equal(paused, game.Popup("PausePopup")!.Find("Panel/Title")!.GetComponentInChildren<Label>()!.text);
-        }
-        finally
-        {
-            Configure.language = before;
         }
     }
 }
