@@ -59,6 +59,8 @@ internal sealed class BoardHost : IDisposable
         PreferenceKeys.SoundOn.Set(host.Engine.Prefs, 1);
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(host.Engine, options);
+        // No video is ready, so a loss ends on the lose popup; a test of the video offers installs its own.
+        Pelloria.Platform.Ads.RewardedVideos.Install(host.Engine, new Pelloria.Platform.Ads.Testing.ScriptedRewardedVideos { Ready = false });
         // The game itself starts on the title; these tests want the board straight away.
         host.Engine.Scenes.LoadNow(PlayScene.Name);
         host.Step();
