@@ -30,6 +30,7 @@ public static class GameSetup
         RegisterSounds(engine);
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
+        Screens.Results.ResultPopups.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
         RegisterRoad(engine, options);

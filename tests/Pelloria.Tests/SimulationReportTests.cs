@@ -17,7 +17,7 @@ public sealed class SimulationReportTests
             Run(2, targetsMet: true, SimulationEnd.Timeout),
             Run(3, targetsMet: true, SimulationEnd.Fault, "The game stopped in turn 2: boom\n   at somewhere"),
             Run(-4, targetsMet: true, SimulationEnd.Won, "The cascade stopped after 50 passes.", "Another error"),
-            Run(5, targetsMet: false, SimulationEnd.OutOfMoves),
+            Run(5, targetsMet: false, SimulationEnd.Stuck),
         ]);
 
         Assert.Equal((5, 1, 0.2, 3), (report.Totals.Runs, report.Totals.Wins, report.Totals.WinRate, report.Totals.Faulty));

@@ -7,7 +7,7 @@ Families: cookies items collectibles tiles effects ui economy road (default: all
 import sys
 import importlib
 
-FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui", "economy", "road"]
+FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui", "economy", "road", "hud"]
 
 
 def main(argv):

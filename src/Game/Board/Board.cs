@@ -23,6 +23,12 @@ public sealed partial class Board : Component
 
     public GAME_STATE state = GAME_STATE.PREPARING_LEVEL;
 
+    /// <summary>
+    /// The state a colour clear hands the board back to when it lets go. The bonus play after a win
+    /// sets its own state here while it runs, so a clear during it never reopens the board.
+    /// </summary>
+    public GAME_STATE stateAfterHold = GAME_STATE.WAITING_USER_SWAP;
+
     /// <summary>A swap or its cascade is running; no new swap is taken.</summary>
     public bool lockSwap;
 

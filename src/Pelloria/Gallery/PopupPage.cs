@@ -1,3 +1,4 @@
+using Pelloria.Game.Screens.Results;
 using Pelloria.Game.Shell.Popups.Samples;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.UI;
@@ -23,9 +24,23 @@ internal sealed class PopupPage : GalleryPage
         Image button = GalleryUi.Button(content.Root, "Open the settings popup", content.Width / 4, 80, content.Width / 2, height,
             GalleryStyle.Button, () => SamplePopups.OpenSettings(engine), 26);
         content.AddCard(button.SceneObject, 80, height);
+        float y = 80 + height + 30;
+        GalleryUi.Text(content.Root, "The popups of a level's start and end:", 0, y, content.Width, 50, 22, GalleryStyle.InkSoft, TextAlign.MiddleCenter);
+        y += 60;
+        const int perRow = 3;
+        float w = (content.Width - 40) / perRow;
+        for (int i = 0; i < ResultPopupSamples.All.Length; i++)
+        {
+            (string caption, string template) = ResultPopupSamples.All[i];
+            float x = 10 + ((i % perRow) * (w + 10));
+            float top = y + ((i / perRow) * (height + 10));
+            Image b = GalleryUi.Button(content.Root, caption, x, top, w, height, GalleryStyle.Button, () => ResultPopupSamples.Open(engine, template), 24);
+            content.AddCard(b.SceneObject, top, height);
+        }
+        float end = y + (((ResultPopupSamples.All.Length + perRow - 1) / perRow) * (height + 10));
         // Shown at once, so the page (and a screenshot of it) shows the popup at work.
         SamplePopups.OpenSettings(engine);
-        return EconomyButtons(content, 80 + height + 30);
+        return EconomyButtons(content, end + 30);
     }
 
     /// <summary>The economy's popups, the sponsor break and a sponsor break over a board, two buttons a row.</summary>

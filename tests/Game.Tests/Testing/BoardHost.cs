@@ -17,6 +17,9 @@ internal sealed class BoardHost : IDisposable
 {
     private readonly string? _root;
 
+    /// <summary>Sounds of the level's opening (the target announcement), left out of <see cref="Played"/>.</summary>
+    private readonly int _soundsBeforePlay;
+
     /// <summary>Plays <paramref name="level"/>, saved as level <paramref name="levelNumber"/>.</summary>
     public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1)
         : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed)
@@ -33,6 +36,7 @@ internal sealed class BoardHost : IDisposable
             File.WriteAllText(Path.Combine(_root, "Levels", number.ToString(CultureInfo.InvariantCulture) + ".json"), l.ToJson());
         Host = Open(_root, open, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
+        _soundsBeforePlay = Host.Audio.Played.Count;
     }
 
     /// <summary>Plays one of the game's own levels.</summary>
@@ -40,6 +44,7 @@ internal sealed class BoardHost : IDisposable
     {
         Host = Open(null, levelNumber, seed);
         Board = Host.Get("Board").GetComponent<Board>()!;
+        _soundsBeforePlay = Host.Audio.Played.Count;
     }
 
     public HeadlessHost Host { get; }
@@ -54,6 +59,8 @@ internal sealed class BoardHost : IDisposable
         PreferenceKeys.SoundOn.Set(host.Engine.Prefs, 1);
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(host.Engine, options);
+        // No video is ready, so a loss ends on the lose popup; a test of the video offers installs its own.
+        Pelloria.Platform.Ads.RewardedVideos.Install(host.Engine, new Pelloria.Platform.Ads.Testing.ScriptedRewardedVideos { Ready = false });
         // The game itself starts on the title; these tests want the board straight away.
         host.Engine.Scenes.LoadNow(PlayScene.Name);
         host.Step();
@@ -94,8 +101,8 @@ internal sealed class BoardHost : IDisposable
         return Time - start;
     }
 
-    /// <summary>Names of the sound effects played since the game started, in order (the music left out).</summary>
-    public List<string> Played => [.. Host.Audio.Played.Select(p => p.clip).Where(c => !SoundBank.MusicNames.Contains(c))];
+    /// <summary>Names of the sound effects played since the board opened for play, in order (the music left out).</summary>
+    public List<string> Played => [.. Host.Audio.Played.Skip(_soundsBeforePlay).Select(p => p.clip).Where(c => !SoundBank.MusicNames.Contains(c))];
 
     /// <summary>A picture of the board's item types, for failure messages.</summary>
     public string Picture() => string.Join("\n", Enumerable.Range(0, Board.row).Select(i =>

@@ -30,7 +30,7 @@ internal sealed record BoardLevel
     public int moves { get; init; } = 20;
 
     /// <summary>"type,amount[,extra]" per slot; the default asks for a score that is never reached.</summary>
-    public string[] targets { get; init; } = ["1,100000", "0", "0", "0"];
+    public string[] targets { get; init; } = ["1,1000000000", "0", "0", "0"];
 
     /// <summary>Columns whose bottom cell has a collectible box, "1,3"; none when null.</summary>
     public string? collectColumns { get; init; }

@@ -337,8 +337,7 @@ def build():
     save("LevelStart/add", 64, 64, add_mark, "Pelloria level popup - buy mark.")
     save("LevelStart/tick", 64, 64, tick_mark, "Pelloria level popup - selected mark.")
     save("LevelStart/five_moves", 128, 128, five_moves, "Pelloria level popup - five extra moves booster.")
-    for i, cols in enumerate(CAKES):
-        save("Cakes/cake_%d_4" % (i + 1), 128, 128, cake, "Pelloria level popup - the level's cake %d." % (i + 1), cols)
+    # The finished cakes (Cakes/cake_N_4) are drawn by the hud family with their earlier stages.
     save("Lives/sold_out", 150, 150, sold_out, "Pelloria lives popup - bought-already stamp.")
     save("Flags/en", 128, 128, flag_en, "Pelloria language popup - English.")
     save("Flags/tr", 128, 128, flag_tr, "Pelloria language popup - Turkish.")

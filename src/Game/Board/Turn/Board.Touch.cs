@@ -73,7 +73,7 @@ public sealed partial class Board
     /// </summary>
     private void OpenAfterListDestroy()
     {
-        state = GAME_STATE.WAITING_USER_SWAP;
+        state = stateAfterHold;
         if (Cascade.TurnEndPending)
         {
             Cascade.TurnEndPending = false;
@@ -92,7 +92,7 @@ public sealed partial class Board
         _stillLockedFor = 0f;
         lockSwap = false;
         if (state == GAME_STATE.DESTROYING_ITEMS)
-            state = GAME_STATE.WAITING_USER_SWAP;
+            state = stateAfterHold;
         FindMatches();
     }
 }

@@ -61,7 +61,9 @@ public static class PlayScene
             cannotPlay?.Invoke();
             return;
         }
-        engine.CreateObject("Board").AddComponent<Board>();
+        Board board = engine.CreateObject("Board").AddComponent<Board>();
+        Hud.PlayHud.Build(engine, board);
+        LevelEnd.LevelEndSetup.Install(board);
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public sealed class LevelSimulator : IDisposable
     private readonly int _level;
     private bool _opened;
 
+    /// <summary>Moves left when the level left play (the bonus play of a win spends them afterwards).</summary>
+    private int? _movesWhenPlayEnded;
+
     /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
     public LevelSimulator(int level, int seed, string? resourcesRoot = null)
     {
@@ -89,8 +92,8 @@ public sealed class LevelSimulator : IDisposable
             end = SimulationEnd.Fault;
         }
         return new SimulationResult(
-            Seed, played, Board.moveLeft, Board.score, Board.IsLevelCompleted(), Board.state, end,
-            IsSettled(Board), longest, [.. LogLines(LogLevel.Error), .. faults], LogLines(LogLevel.Warning));
+            Seed, played, _movesWhenPlayEnded ?? Board.moveLeft, Board.score, Board.IsLevelCompleted(), Board.state, end,
+            IsSettled(Board), longest, [.. LogLines(LogLevel.Error), .. faults], LogLines(LogLevel.Warning)) { Stars = Board.star };
     }
 
     /// <summary>Waits for the level to open and settle; the reason to stop, or null to play.</summary>
@@ -116,11 +119,17 @@ public sealed class LevelSimulator : IDisposable
         for (int turn = 0; ; turn++)
         {
             if (Board.state != GAME_STATE.WAITING_USER_SWAP)
+            {
+                // A win plays its bonus first; the run ends when the win or loss popup opens.
+                _movesWhenPlayEnded = Board.moveLeft;
+                if (!RunUntil(() => LevelEnd.PlayOutcome.HasEnded(Board), TurnSeconds, "open its end popup"))
+                    return SimulationEnd.Timeout;
                 return Board.IsLevelCompleted() ? SimulationEnd.Won : SimulationEnd.Lost;
+            }
             if (turn >= maxTurns)
                 return SimulationEnd.TurnLimit;
             if (Board.moveLeft <= 0)
-                return SimulationEnd.OutOfMoves;
+                return SimulationEnd.Stuck;
             List<StandingSwap> swaps = StandingSwaps.Of(Board);
             if (swaps.Count == 0)
                 return SimulationEnd.NoStandingSwap;

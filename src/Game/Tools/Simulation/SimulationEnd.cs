@@ -12,8 +12,8 @@ public enum SimulationEnd
     /// <summary>The board left play with targets still open (out of moves).</summary>
     Lost,
 
-    /// <summary>No moves left while the board still waited for a swap.</summary>
-    OutOfMoves,
+    /// <summary>The level neither won nor lost: no moves left while the board still waited for a swap.</summary>
+    Stuck,
 
     /// <summary>The board waited for a swap but no swap would stand.</summary>
     NoStandingSwap,

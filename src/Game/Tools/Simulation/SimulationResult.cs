@@ -23,4 +23,8 @@ public sealed record SimulationResult(
     bool Settled,
     float LongestSettleSeconds,
     IReadOnlyList<string> Errors,
-    IReadOnlyList<string> Warnings);
+    IReadOnlyList<string> Warnings)
+{
+    /// <summary>Stars the saved result earned (0 unless the level was won).</summary>
+    public int Stars { get; init; }
+}

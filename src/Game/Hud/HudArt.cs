@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Pelloria.Game.Hud;
+
+/// <summary>The pictures of the heads-up display under art/UI and art/Cakes.</summary>
+public static class HudArt
+{
+    public const string Tick = "UI/icon_tick";
+    public const string BarTrack = "UI/progress_track";
+    public const string BarFill = "UI/progress_fill";
+    public const string MovesBadge = "UI/moves_badge";
+    public const string Ring = "Effects/Parts/ring";
+
+    /// <summary>Cake <paramref name="cake"/> at <paramref name="picture"/> 1 (bare) to 4 (finished).</summary>
+    public static string Cake(int cake, int picture) =>
+        "Cakes/cake_" + cake.ToString(CultureInfo.InvariantCulture) + "_" + picture.ToString(CultureInfo.InvariantCulture);
+}

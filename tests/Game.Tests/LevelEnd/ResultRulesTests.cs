@@ -1,0 +1,95 @@
+using Pelloria.Game.Hud;
+using Pelloria.Game.LevelEnd;
+using Pelloria.Game.Levels;
+using Pelloria.Game.Match3;
+using Pelloria.Game.Tests.Testing;
+
+namespace Pelloria.Game.Tests.LevelEnd;
+
+/// <summary>When a level counts as completed, and what saving a won play records and pays.</summary>
+[Collection("Shared game instances")]
+public sealed class ResultRulesTests
+{
+    private static readonly string[] Board5 = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", ". . . . ."];
+
+    [Theory]
+    [InlineData(0, false, 500)]
+    [InlineData(499, false, 1)]
+    [InlineData(500, true, 0)]
+    [InlineData(900, true, 0)]
+    public void An_empty_slot_with_an_amount_is_complete_and_a_score_slot_completes_with_the_score(int score, bool completed, int scoreLeft)
+    {
+        // Slot 1 is empty but carries an amount, slot 2 asks for 500 points.
+        using var game = new PlayHost(new BoardLevel { rows = Board5, targets = ["0,5", "1,500", "0", "0"] });
+        game.Open();
+        Board board = game.Board;
+        Assert.Equal(0, board.target1Left);
+
+        board.score = score;
+        PlayHud.ShowScore(board);
+
+        Assert.Equal(completed, board.IsLevelCompleted());
+        Assert.Equal(scoreLeft, board.target2Left);
+    }
+
+    [Theory]
+    // recorded stars, score, highest open level, max level -> stars, highest open level after, coins paid, best stars kept
+    [InlineData(0, 2500, 1, 100, 2, 2, 20, 2)] // first win with 2 stars unlocks level 2
+    [InlineData(2, 3500, 2, 100, 3, 2, 10, 3)] // one new star pays the one-star bonus; an older level unlocks nothing
+    [InlineData(2, 1500, 2, 100, 1, 2, 0, 2)] // fewer stars than recorded: nothing paid, the best stays
+    [InlineData(0, 900, 1, 100, 0, 2, 0, 0)] // below the first threshold: no star, still unlocks
+    [InlineData(0, 3500, 1, 1, 3, 1, 30, 3)] // the last level unlocks nothing
+    public void A_won_play_is_rated_recorded_and_paid_once(int recorded, int score, int opened, int maxLevel,
+        int stars, int openedAfter, int coins, int bestStars)
+    {
+        using var game = new PlayHost(new BoardLevel { rows = Board5 });
+        game.Open();
+        LevelLoader loader = LevelLoader.instance!;
+        (loader.score1Star, loader.score2Star, loader.score3Star) = (1000, 2000, 3000);
+        game.Config.maxLevel = maxLevel;
+        game.Data.SaveOpendedLevel(opened);
+        if (recorded > 0)
+            game.Data.SaveLevelStatistics(1, 100, recorded);
+        game.Data.SavePlayerCoin(50);
+        Board board = game.Board;
+        board.initialStar = recorded;
+        board.score = score;
+
+        LevelResult.Save(board);
+        LevelResult.Save(board);
+
+        Assert.Equal(stars, board.star);
+        Assert.Equal(openedAfter, game.Data.openedLevel);
+        Assert.Equal(50 + coins, game.Data.playerCoin);
+        Assert.Equal(bestStars, game.Data.GetLevelStar(1));
+        Assert.Equal(Math.Max(recorded > 0 ? 100 : 0, score), game.Data.GetLevelScore(1));
+    }
+
+    [Fact]
+    public void During_the_bonus_play_a_colour_clear_that_lets_go_leaves_the_board_in_the_bonus_play_and_the_win_opens_once()
+    {
+        using var game = new PlayHost(new BoardLevel { rows = Board5 });
+        game.Open();
+        Board board = game.Board;
+        PlayOutcome.SetBonusPlaying(board, true);
+        board.state = GAME_STATE.DESTROYING_ITEMS;
+        game.Host.RunFor(0.2f);
+        Assert.Equal(GAME_STATE.PRE_WIN_AUTO_PLAYING, board.state);
+
+        LevelEndPopups.OpenWin(board);
+        LevelEndPopups.OpenWin(board);
+        game.Host.RunFor(0.2f);
+        Assert.Single(game.Host.Audio.Played, p => p.clip == "UIPopupWin");
+        Assert.Single(game.Host.Engine.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void Moves_below_zero_still_end_the_level()
+    {
+        using var game = new PlayHost(new BoardLevel { rows = Board5 });
+        game.Open();
+        game.Board.moveLeft = -1;
+        game.Board.FindMatches();
+        game.Host.RunUntil(() => game.Popup("LosePopup") is not null, 5f, "the lose popup");
+    }
+}
