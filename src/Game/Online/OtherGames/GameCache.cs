@@ -15,15 +15,15 @@ public sealed class GameCache(IDataFolder files, ILog log)
     public const string ListFile = "GameInfo.json";
     public const int MaxLogoBytes = 1024 * 1024;
 
-    public string Folder => Cache.Path;
+    private readonly FileFolder _cache = new(Path.Combine(files.Path, FolderName));
 
-    private FileFolder Cache => new(Path.Combine(files.Path, FolderName));
+    public string Folder => _cache.Path;
 
     public string? GetTextFromCache(string fileName)
     {
         try
         {
-            return IsPlainName(fileName) ? Cache.ReadText(fileName) : null;
+            return IsPlainName(fileName) ? _cache.ReadText(fileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -32,13 +32,13 @@ public sealed class GameCache(IDataFolder files, ILog log)
         }
     }
 
-    public bool Has(string fileName) => IsPlainName(fileName) && Cache.HasFile(fileName);
+    public bool Has(string fileName) => IsPlainName(fileName) && _cache.HasFile(fileName);
 
     public Texture? GetTextureFromCache(string fileName)
     {
         try
         {
-            return IsPlainName(fileName) && Cache.ReadBytes(fileName) is byte[] bytes ? PictureDecoder.Decode(bytes, fileName) : null;
+            return IsPlainName(fileName) && _cache.ReadBytes(fileName) is byte[] bytes ? PictureDecoder.Decode(bytes, fileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,9 +66,8 @@ public sealed class GameCache(IDataFolder files, ILog log)
             return false;
         try
         {
-            FileFolder cache = Cache;
-            cache.Create();
-            AtomicFile.WriteAllBytes(cache.PathOf(fileName), bytes);
+            _cache.Create();
+            AtomicFile.WriteAllBytes(_cache.PathOf(fileName), bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
