@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Net;
 using System.Text;
 using Pelloria.Server.Storage;
+using System.Globalization;
 
 namespace Pelloria.Server.Tests;
 
@@ -92,7 +93,7 @@ public sealed class FuzzTests
         using DbConnection connection = database.Open();
         long total = 0;
         foreach (string table in new[] { "scores", "profiles", "tokens", "friendships", "app_requests", "feed" })
-            total += Convert.ToInt64(Database.Scalar(connection, $"SELECT COUNT(*) FROM {table}"));
+            total += Convert.ToInt64(Database.Scalar(connection, $"SELECT COUNT(*) FROM {table}"), CultureInfo.InvariantCulture);
         return total;
     }
 }

@@ -31,9 +31,10 @@ public sealed class LevelTileset
         return new LevelTileset(images);
     }
 
-    public static LevelTileset Load(string path)
+    /// <summary>Reads a tileset file's text.</summary>
+    public static LevelTileset Parse(string json)
     {
-        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path));
+        using JsonDocument doc = JsonDocument.Parse(json);
         return FromTilesObject(doc.RootElement);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Levels;
 
@@ -18,34 +19,33 @@ public static class LevelValidator
     public static IReadOnlyList<LevelDefect> ValidateAll(string resourcesRoot)
     {
         var defects = new List<LevelDefect>();
-        string folder = Path.Combine(resourcesRoot, LevelsFolder);
-        if (!Directory.Exists(folder))
+        var folder = new FileFolder(Path.Combine(resourcesRoot, LevelsFolder));
+        if (!folder.Exists)
         {
             defects.Add(new LevelDefect(LevelsFolder, "the folder of level files is missing"));
             return defects;
         }
 
-        LevelTileset? tileset = CheckTileset(folder, defects);
+        LevelTileset? tileset = CheckTileset(new FileFolder(resourcesRoot), folder, defects);
         // A folder where a level file belongs hides the level: the game finds no file under that number.
-        foreach (string path in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+        foreach (string name in folder.FolderNames())
         {
-            string name = Path.GetFileName(path);
             if (IsLevelNumber(Path.GetFileNameWithoutExtension(name), out _) && (name.EndsWith(".json", StringComparison.Ordinal) || !name.Contains('.', StringComparison.Ordinal)))
                 defects.Add(new LevelDefect(LevelsFolder + "/" + name, "is a folder, not a level file, so the game finds no level under this number"));
         }
-        foreach (string path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (string fileName in folder.FileNames("*.json"))
         {
-            string name = Path.GetFileNameWithoutExtension(path);
-            if (Path.GetFileName(path) == LevelTileset.FileName)
+            string name = Path.GetFileNameWithoutExtension(fileName);
+            if (fileName == LevelTileset.FileName)
                 continue;
-            string file = LevelsFolder + "/" + Path.GetFileName(path);
+            string file = LevelsFolder + "/" + fileName;
             if (!IsLevelNumber(name, out int level))
             {
                 defects.Add(new LevelDefect(file, "the name is not a level number, so the game never loads this file"));
                 continue;
             }
             var advice = new List<string>();
-            foreach (string problem in ValidateLevel(level, File.ReadAllText(path), tileset, advice))
+            foreach (string problem in ValidateLevel(level, folder.ReadText(fileName) ?? "", tileset, advice))
                 defects.Add(new LevelDefect(file, problem));
             foreach (string note in advice)
                 defects.Add(new LevelDefect(file, note, advisory: true));
@@ -98,11 +98,11 @@ public static class LevelValidator
     }
 
     /// <summary>Reads the shared tileset and checks that it names every tile exactly once and that every picture exists.</summary>
-    private static LevelTileset? CheckTileset(string folder, List<LevelDefect> defects)
+    private static LevelTileset? CheckTileset(FileFolder resources, FileFolder folder, List<LevelDefect> defects)
     {
         string file = LevelsFolder + "/" + LevelTileset.FileName;
-        string path = Path.Combine(folder, LevelTileset.FileName);
-        if (!File.Exists(path))
+        string? json = folder.ReadText(LevelTileset.FileName);
+        if (json is null)
         {
             defects.Add(new LevelDefect(file, "the shared tileset is missing"));
             return null;
@@ -110,7 +110,7 @@ public static class LevelValidator
         LevelTileset tileset;
         try
         {
-            tileset = LevelTileset.Load(path);
+            tileset = LevelTileset.Parse(json);
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
@@ -126,7 +126,7 @@ public static class LevelValidator
                 defects.Add(new LevelDefect(file, $"tile id {id} ({name}) means nothing on any layer"));
             if (!seen.TryAdd(name, id))
                 defects.Add(new LevelDefect(file, $"tile {name} appears as id {seen[name]} and id {id}"));
-            if (!File.Exists(Path.GetFullPath(Path.Combine(folder, image))))
+            if (!resources.HasFile(Path.Combine(LevelsFolder, image)))
                 defects.Add(new LevelDefect(file, $"the picture of tile id {id} ({image}) is missing"));
         }
         foreach (string name in TileNames.All)

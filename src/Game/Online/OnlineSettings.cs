@@ -44,12 +44,11 @@ public sealed class OnlineSettings
     /// <summary>These settings with the player's own "online.json" laid over them (a missing file changes nothing).</summary>
     public OnlineSettings WithUserFile(IDataFolder files, ILog log)
     {
-        string path = files.PathOf(UserFileName);
-        if (!File.Exists(path))
-            return this;
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (new FileFolder(files.Path).ReadText(UserFileName) is not string text)
+                return this;
+            using JsonDocument doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file must hold one object");
             JsonElement root = doc.RootElement;

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Pelloria.Server.Storage;
+using System.Globalization;
 
 namespace Pelloria.Server.Score;
 
@@ -38,7 +39,7 @@ public sealed class ScoreStore(Database database)
             using DbDataReader reader = command.ExecuteReader();
             while (reader.Read())
             {
-                var record = new ScoreRecord(reader.GetString(0), Convert.ToInt64(reader.GetValue(1)), Convert.ToInt32(reader.GetValue(2)));
+                var record = new ScoreRecord(reader.GetString(0), Convert.ToInt64(reader.GetValue(1), CultureInfo.InvariantCulture), Convert.ToInt32(reader.GetValue(2), CultureInfo.InvariantCulture));
                 found[record.PlayerId] = record;
             }
         }
@@ -52,6 +53,6 @@ public sealed class ScoreStore(Database database)
     public int Count()
     {
         using DbConnection connection = database.Open();
-        return Convert.ToInt32(Database.Scalar(connection, "SELECT COUNT(*) FROM scores"));
+        return Convert.ToInt32(Database.Scalar(connection, "SELECT COUNT(*) FROM scores"), CultureInfo.InvariantCulture);
     }
 }

@@ -2,6 +2,7 @@ using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 using Pelloria.Server.Settings;
+using System.Globalization;
 
 namespace Pelloria.Server.Storage;
 
@@ -128,7 +129,7 @@ public sealed class Database : IDisposable
         if (connection is SqliteConnection)
             Execute(connection, "PRAGMA journal_mode = WAL;");
         Execute(connection, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
-        long current = Convert.ToInt64(Scalar(connection, "SELECT COALESCE(MAX(version), 0) FROM schema_version") ?? 0L);
+        long current = Convert.ToInt64(Scalar(connection, "SELECT COALESCE(MAX(version), 0) FROM schema_version") ?? 0L, CultureInfo.InvariantCulture);
         for (int step = (int)current; step < Migrations.Steps.Count; step++)
         {
             using DbTransaction transaction = connection.BeginTransaction();

@@ -7,10 +7,3 @@ public interface ILog
     void Warning(string message);
     void Error(string message);
 }
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}

@@ -17,7 +17,7 @@ public sealed class LevelFileBuilderTests
             .Cage(2, 1, "cage_1")
             .Moves(12)
             .ToJson();
-        LevelTileset shipped = LevelTileset.Load(Path.Combine(FolderResources.DefaultRoot(), "Levels", LevelTileset.FileName));
+        LevelTileset shipped = LevelTileset.Parse(File.ReadAllText(Path.Combine(FolderResources.DefaultRoot(), "Levels", LevelTileset.FileName)));
 
         Assert.Empty(LevelValidator.ValidateLevel(4, json, shipped));
         LevelDefinition level = LevelParser.Parse(4, json, new Dictionary<string, string>(), "en");

@@ -101,7 +101,7 @@ public sealed class LivesTests
         road.Host.RunFor(1f);
         Assert.Equal(1800f, Bar(road).oneLifeRecoveryTime);
         Assert.Equal(5, road.Configure.maxLife);
-        Assert.StartsWith("29:", Bar(road).timerText!.text);
+        Assert.StartsWith("29:", Bar(road).timerText!.text, StringComparison.Ordinal);
     }
 
     [Theory]

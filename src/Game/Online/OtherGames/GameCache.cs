@@ -15,14 +15,15 @@ public sealed class GameCache(IDataFolder files, ILog log)
     public const string ListFile = "GameInfo.json";
     public const int MaxLogoBytes = 1024 * 1024;
 
-    public string Folder => Path.Combine(files.Path, FolderName);
+    private readonly FileFolder _cache = new(Path.Combine(files.Path, FolderName));
+
+    public string Folder => _cache.Path;
 
     public string? GetTextFromCache(string fileName)
     {
-        string? path = PathOf(fileName);
         try
         {
-            return path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
+            return IsPlainName(fileName) ? _cache.ReadText(fileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -31,14 +32,13 @@ public sealed class GameCache(IDataFolder files, ILog log)
         }
     }
 
-    public bool Has(string fileName) => PathOf(fileName) is string path && File.Exists(path);
+    public bool Has(string fileName) => IsPlainName(fileName) && _cache.HasFile(fileName);
 
     public Texture? GetTextureFromCache(string fileName)
     {
-        string? path = PathOf(fileName);
         try
         {
-            return path is not null && File.Exists(path) ? PictureDecoder.Decode(File.ReadAllBytes(path), fileName) : null;
+            return IsPlainName(fileName) && _cache.ReadBytes(fileName) is byte[] bytes ? PictureDecoder.Decode(bytes, fileName) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,13 +62,12 @@ public sealed class GameCache(IDataFolder files, ILog log)
 
     private bool Write(string fileName, byte[] bytes)
     {
-        string? path = PathOf(fileName);
-        if (path is null)
+        if (!IsPlainName(fileName))
             return false;
         try
         {
-            Directory.CreateDirectory(Folder);
-            AtomicFile.WriteAllBytes(path, bytes);
+            _cache.Create();
+            AtomicFile.WriteAllBytes(_cache.PathOf(fileName), bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,14 +77,10 @@ public sealed class GameCache(IDataFolder files, ILog log)
         }
     }
 
-    /// <summary>The full path of a cache file, or null for a name that is not one plain file name.</summary>
-    private string? PathOf(string fileName)
-    {
-        if (fileName.Length == 0 || fileName != Path.GetFileName(fileName) || fileName.Contains("..", StringComparison.Ordinal)
-            || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
-            return null;
-        return Path.Combine(Folder, fileName);
-    }
+    /// <summary>Whether the name is one plain file name, the only kind the cache stores.</summary>
+    private static bool IsPlainName(string fileName) =>
+        fileName.Length > 0 && fileName == Path.GetFileName(fileName) && !fileName.Contains("..", StringComparison.Ordinal)
+        && fileName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
     private static bool LooksLikePicture(byte[] b) =>
         (b.Length > 8 && b[0] == 0x89 && b[1] == 0x50 && b[2] == 0x4E && b[3] == 0x47)

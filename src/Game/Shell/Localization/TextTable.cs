@@ -13,6 +13,8 @@ namespace Pelloria.Game.Shell.Localization;
 /// </summary>
 public sealed class TextTable
 {
+    private static readonly JsonSerializerOptions ReadOptions = new() { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+
     public const string Folder = "texts/";
     public const string Fallback = "en";
 
@@ -75,8 +77,7 @@ public sealed class TextTable
 
     private static Dictionary<string, Dictionary<string, string>> Parse(string json)
     {
-        var texts = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json,
-            new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip });
+        var texts = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json, ReadOptions);
         return texts ?? [];
     }
 }

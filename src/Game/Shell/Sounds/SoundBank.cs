@@ -1,5 +1,6 @@
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Audio.Synthesis;
+using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Shell.Sounds;
 
@@ -145,12 +146,9 @@ public sealed class SoundBank
         if (VoiceNames.Contains(name))
         {
             string path = VoicePath(ResourcesRoot, name);
-            if (!File.Exists(path))
-            {
-                throw new FileNotFoundException($"Voice clip \"{name}\" is missing; render it with tools/sounds/render-voices.sh.", path);
-            }
-
-            var voice = WavDecoder.Read(path);
+            byte[] bytes = new FileFolder(ResourcesRoot).ReadBytes(path)
+                ?? throw new FileNotFoundException($"Voice clip \"{name}\" is missing; render it with tools/sounds/render-voices.sh.", path);
+            var voice = WavDecoder.Decode(name, bytes);
             return new AudioClip(name, voice.SampleRate, voice.Channels, voice.Samples);
         }
 

@@ -76,14 +76,14 @@ public sealed class SongTrack
         {
             string body = token;
             float noteVelocity = velocity;
-            int at = body.IndexOf('@');
+            int at = body.IndexOf('@', StringComparison.Ordinal);
             if (at >= 0)
             {
                 noteVelocity *= float.Parse(body[(at + 1)..], CultureInfo.InvariantCulture);
                 body = body[..at];
             }
 
-            int colon = body.IndexOf(':');
+            int colon = body.IndexOf(':', StringComparison.Ordinal);
             if (colon >= 0)
             {
                 length = ParseBeats(body[(colon + 1)..], token);
@@ -141,7 +141,7 @@ public sealed class SongTrack
 
     private static double ParseBeats(string text, string token)
     {
-        int slash = text.IndexOf('/');
+        int slash = text.IndexOf('/', StringComparison.Ordinal);
         bool ok = slash < 0
             ? double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
             : TryFraction(text, slash, out value);

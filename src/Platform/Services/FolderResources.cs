@@ -1,0 +1,45 @@
+namespace Pelloria.Platform.Services;
+
+/// <summary>Resources from a folder on disk. Paths never leave that folder.</summary>
+public sealed class FolderResources : IResources
+{
+    private static readonly string[] Extensions = ["", ".json", ".txt"];
+
+    public FolderResources(string root) => Root = Path.GetFullPath(root);
+
+    public string Root { get; }
+
+    /// <summary>Finds the resources folder: next to the executable, or up the tree from the working folder.</summary>
+    public static string DefaultRoot()
+    {
+        string nextToExe = Path.Combine(AppContext.BaseDirectory, "resources");
+        if (Directory.Exists(nextToExe))
+            return nextToExe;
+        for (string? dir = Directory.GetCurrentDirectory(); dir is not null; dir = Path.GetDirectoryName(dir))
+        {
+            string candidate = Path.Combine(dir, "resources");
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir, "Pelloria.sln")))
+                return candidate;
+        }
+        return nextToExe;
+    }
+
+    public string? Locate(string path)
+    {
+        foreach (string ext in Extensions)
+        {
+            string full = Path.GetFullPath(Path.Combine(Root, path + ext));
+            if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                return null;
+            if (File.Exists(full))
+                return full;
+        }
+        return null;
+    }
+
+    public string? LoadText(string path)
+    {
+        string? full = Locate(path);
+        return full is null ? null : File.ReadAllText(full);
+    }
+}
