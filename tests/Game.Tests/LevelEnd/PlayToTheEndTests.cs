@@ -71,7 +71,7 @@ public sealed class PlayToTheEndTests
         game.Host.RunUntil(() => game.Popup("WinPopup") is not null, 20f, "the win popup");
         game.Host.RunFor(0.1f);
         Assert.Equal(3, game.Board.star);
-        Assert.False(game.Popup("WinPopup")!.Find("Panel/NextButton")!.ActiveSelf, string.Join("\n", game.Host.Log.Recent.Where(r => !r.text.StartsWith("Art ")).Select(r => r.text)));
+        Assert.False(game.Popup("WinPopup")!.Find("Panel/NextButton")!.ActiveSelf, string.Join("\n", game.Host.Log.Recent.Where(r => !r.text.StartsWith("Art ", StringComparison.Ordinal)).Select(r => r.text)));
 
         game.Host.RunFor(4.1f);
         Assert.True(game.Popup("WinPopup")!.Find("Panel/Star3")!.ActiveSelf);
