@@ -62,6 +62,7 @@ public static class PlayScene
             return;
         }
         engine.CreateObject("Board").AddComponent<Board>();
+        Boosters.BoosterBar.Build(engine);
     }
 
     /// <summary>
