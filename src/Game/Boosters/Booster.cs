@@ -41,7 +41,7 @@ public sealed class Booster : Component
     public BoosterPlay? play;
 
     /// <summary>Space between the centres of two neighbouring buttons, in canvas units.</summary>
-    public float spacing = 128f;
+    public float spacing = 124f;
 
     private readonly Dictionary<BOOSTER_TYPE, int> _shownStock = [];
     private SceneObject? _buyPopup;

@@ -38,10 +38,10 @@ public static class BoosterBar
         board.OpeningSteps.Insert(0, new BeginBoosters());
 
         Canvas canvas = Canvas.Create(engine, CanvasName, SortingOrder);
-        float barY = (-canvas.Height / 2f) + (PlayScene.BoosterBarHeight / 2f) + 4f;
+        float barY = (-canvas.Height / 2f) + (PlayScene.BoosterBarHeight / 2f) + 10f;
         Image shelf = UiFactory.Image(canvas.SceneObject, "Shelf", engine.Assets.UiSprite(BoosterArt.Shelf, new Vector4(BoosterArt.ShelfSlice)),
-            new Vector2(0f, barY - 6f), new Vector2(680f, 128f), sliced: true, catchesPointer: true);
-        SceneObject bar = UiFactory.Rect(canvas.SceneObject, ObjectName, new Vector2(0f, barY), new Vector2(680f, 140f));
+            new Vector2(0f, barY - 4f), new Vector2(700f, 132f), sliced: true, catchesPointer: true);
+        SceneObject bar = UiFactory.Rect(canvas.SceneObject, ObjectName, new Vector2(0f, barY), new Vector2(700f, 140f));
         shelf.SceneObject.SiblingIndex = 0;
 
         var play = new BoosterPlay(board);
