@@ -106,10 +106,9 @@ public sealed class Booster : Component
     /// <summary>A tap on a button: ignored (without a sound) unless the board waits for the player.</summary>
     public void BoosterClick(BOOSTER_TYPE type)
     {
-        if (board is not { state: GAME_STATE.WAITING_USER_SWAP, lockSwap: false } || InPlayBooster.Of(type) is not { } entry)
+        if (board is not { state: GAME_STATE.WAITING_USER_SWAP, lockSwap: false } || InPlayBooster.Of(type) is null)
             return;
         board.Sounds?.ButtonClickAudio();
-        board.dropTime = entry.StartPass;
         if (Stock(type) < 1)
             ShowPopup(type);
         else if (booster == BOOSTER_TYPE.NONE)

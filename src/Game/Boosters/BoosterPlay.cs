@@ -31,11 +31,7 @@ public sealed class BoosterPlay : ITouchGate
     /// <summary>The armed booster was used on the board: the bar takes one from the stock.</summary>
     public event Action<BOOSTER_TYPE>? Used;
 
-    public void Arm(BOOSTER_TYPE type)
-    {
-        booster = type;
-        _board.dropTime = InPlayBooster.Of(type)?.StartPass ?? 1;
-    }
+    public void Arm(BOOSTER_TYPE type) => booster = type;
 
     /// <summary>Disarms; the oven's first choice and its marker go with it, so no later touch exchanges with it.</summary>
     public void Disarm()
@@ -191,6 +187,7 @@ public sealed class BoosterPlay : ITouchGate
 
         Used?.Invoke(BOOSTER_TYPE.OVEN_BREAKER);
         yield return Wait.Seconds(LineStepSeconds);
+        // The exchange is the player's own doing: its first pass scores nothing, the passes after it count from 1.
         _board.dropTime = 0;
         _board.FindMatches();
         yield return Wait.FixedStep;
