@@ -62,7 +62,7 @@ public sealed class BoosterPlay : ITouchGate
                 _board.StartRoutine(DestroyOvenBooster(item), nameof(DestroyOvenBooster));
             return;
         }
-        if (!item.Destroyable() || (booster == BOOSTER_TYPE.RAINBOW_BREAKER && !item.IsCookie()))
+        if (item.node is not { } cell || !item.Destroyable() || (booster == BOOSTER_TYPE.RAINBOW_BREAKER && !item.IsCookie()))
             return;
 
         BOOSTER_TYPE used = booster;
@@ -74,10 +74,10 @@ public sealed class BoosterPlay : ITouchGate
                 DestroySingleBooster(item);
                 break;
             case BOOSTER_TYPE.ROW_BREAKER:
-                _board.StartRoutine(DestroyLine(item, _board.RowItems(item.node!.i), BOOSTER_TYPE.ROW_BREAKER), "DestroyRowBooster");
+                _board.StartRoutine(DestroyLine(_board.RowItems(cell.i), BOOSTER_TYPE.ROW_BREAKER), "DestroyRowBooster");
                 break;
             case BOOSTER_TYPE.COLUMN_BREAKER:
-                _board.StartRoutine(DestroyLine(item, _board.ColumnItems(item.node!.j), BOOSTER_TYPE.COLUMN_BREAKER), "DestroyColumnBooster");
+                _board.StartRoutine(DestroyLine(_board.ColumnItems(cell.j), BOOSTER_TYPE.COLUMN_BREAKER), "DestroyColumnBooster");
                 break;
             case BOOSTER_TYPE.RAINBOW_BREAKER:
                 _board.StartRoutine(DestroyRainbowBooster(item), nameof(DestroyRainbowBooster));
@@ -100,7 +100,7 @@ public sealed class BoosterPlay : ITouchGate
     /// Walks the line taken when the booster was used, one cell every 0.1 s (empty cells too), then
     /// starts the cascade. Specials on the line go off by themselves as they are reached.
     /// </summary>
-    private IEnumerator<Wait> DestroyLine(Item touched, List<Item?> line, BOOSTER_TYPE type)
+    private IEnumerator<Wait> DestroyLine(List<Item?> line, BOOSTER_TYPE type)
     {
         PlaySound(type);
         foreach (Item? item in line)
