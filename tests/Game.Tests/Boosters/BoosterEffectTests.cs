@@ -162,4 +162,26 @@ public sealed class BoosterEffectTests
             Assert.Same(b, stage.Game.At(i, j));
         }
     }
+
+    [Fact]
+    public void A_first_choice_that_left_its_cell_is_never_exchanged_into_the_grid()
+    {
+        using var stage = new BoosterStage(new BoardLevel { rows = ["x x x x x", "1 . . . 2", ". . . . .", ". . . . .", ". . . . ."] });
+        stage.TapButton(BOOSTER_TYPE.OVEN_BREAKER);
+        stage.TapCell(1, 0);
+        Item gone = stage.Game.At(1, 0);
+        // Something else takes the chosen item (here the board's own destroy) before the second touch.
+        gone.Destroy(false);
+        stage.Board.FindMatches();
+        stage.Game.Settle();
+
+        Item b = stage.Game.At(1, 4);
+        stage.TapCell(1, 4);
+        stage.Game.Settle();
+
+        Assert.Same(b, stage.Play.ovenTouchItem);
+        Assert.Same(b, stage.Game.At(1, 4));
+        Assert.DoesNotContain(stage.Board.nodes, n => n.item == gone);
+        Assert.Equal(3, BoosterStage.Stock(BOOSTER_TYPE.OVEN_BREAKER));
+    }
 }
