@@ -34,6 +34,7 @@ public static class GameSetup
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
         RegisterRoad(engine, options);
+        Boosters.BeginBoosterRequest.Store(engine, options.BeginBoosters);
     }
 
     /// <summary>The screens around the board: title, map, the fade between scenes and the map's popups.</summary>

@@ -11,4 +11,7 @@ public sealed record GameStartOptions
 
     /// <summary>Closes the game's window (the map's back key with nothing open); null where there is none.</summary>
     public Action? Quit { get; init; }
+
+    /// <summary>Begin boosters selected for the first level played (<c>--begin-boosters</c>), as if chosen in the level popup.</summary>
+    public IReadOnlyCollection<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
 }

@@ -40,6 +40,8 @@ public static class CommandLine
 
     private static readonly Option<int?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999; when that cannot open either, the screen says so and the exit code is 1)");
 
+    private static readonly Option<IReadOnlyList<BOOSTER_TYPE>?> BeginBoosters = BeginBoosterList();
+
     private static readonly Option<(int width, int height)?> Size = WindowSize();
 
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "run `--after` seconds of game time in steps of 1/60 s, save the frame as a PNG and exit (works under Xvfb)");
@@ -67,6 +69,7 @@ public static class CommandLine
         Row(Language),
         Row(Seed),
         Row(Level),
+        Row(BeginBoosters),
         Row(Size),
         Row(Screenshot),
         Row(After),
@@ -101,6 +104,7 @@ public static class CommandLine
             Language = result.GetValue(Language)?.ToLowerInvariant(),
             Seed = result.GetValue(Seed),
             Level = result.GetValue(Level),
+            BeginBoosters = result.GetValue(BeginBoosters) ?? [],
             WindowSize = result.GetValue(Size),
             ScreenshotPath = result.GetValue(Screenshot),
             AfterSeconds = result.GetValue(After) ?? 0f,
@@ -136,7 +140,7 @@ public static class CommandLine
         root.Subcommands.Add(Gallery);
         root.Subcommands.Add(CheckLevels);
         root.Subcommands.Add(Simulate);
-        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, BeginBoosters, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
         {
             // Recursive: an option may stand before or after the mode word.
             option.Recursive = true;
@@ -224,6 +228,33 @@ public static class CommandLine
                 ? $"{name} needs a whole number, not \"{value}\"."
                 : $"{name} needs a whole number of {min} or more, not \"{value}\".");
             return null;
+        },
+    };
+
+    /// <summary>The begin boosters by the words the option takes.</summary>
+    private static readonly (string word, BOOSTER_TYPE type)[] BeginBoosterWords =
+        [("moves", BOOSTER_TYPE.BEGIN_FIVE_MOVES), ("rainbow", BOOSTER_TYPE.BEGIN_RAINBOW_BREAKER), ("bomb", BOOSTER_TYPE.BEGIN_BOMB_BREAKER)];
+
+    private static Option<IReadOnlyList<BOOSTER_TYPE>?> BeginBoosterList() => new("--begin-boosters")
+    {
+        Description = "select begin boosters for the first level played, as the level popup does: a comma-separated list of `moves`, `rainbow` and `bomb` (each taken from its stock while there is one)",
+        HelpName = "LIST",
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            var chosen = new List<BOOSTER_TYPE>();
+            foreach (string word in value.Split(',', StringSplitOptions.TrimEntries))
+            {
+                int k = Array.FindIndex(BeginBoosterWords, w => string.Equals(w.word, word, StringComparison.OrdinalIgnoreCase));
+                if (k < 0)
+                {
+                    result.AddError($"--begin-boosters takes a comma-separated list of moves, rainbow and bomb, not \"{value}\".");
+                    return null;
+                }
+                if (!chosen.Contains(BeginBoosterWords[k].type))
+                    chosen.Add(BeginBoosterWords[k].type);
+            }
+            return chosen;
         },
     };
 

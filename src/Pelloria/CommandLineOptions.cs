@@ -31,6 +31,9 @@ public sealed record CommandLineOptions
     /// <summary>Play this level straight away.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Begin boosters selected for the first level played.</summary>
+    public IReadOnlyList<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
+
     public (int width, int height)? WindowSize { get; init; }
 
     public string? ScreenshotPath { get; init; }

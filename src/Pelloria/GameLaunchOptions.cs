@@ -9,6 +9,9 @@ public sealed record GameLaunchOptions
     /// <summary>Level to play straight away, or null.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Begin boosters selected for the first level played.</summary>
+    public IReadOnlyList<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
+
     /// <summary>Closes the game window (or ends a headless run) after the current frame.</summary>
     public Action Quit { get; init; } = static () => { };
 

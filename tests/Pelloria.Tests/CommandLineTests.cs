@@ -33,6 +33,8 @@ public sealed class CommandLineTests
         Assert.Equal((true, "fonts", (540, 960), "tr", 2.5f), (gallery!.Gallery, gallery.GalleryPage, gallery.WindowSize, gallery.Language, gallery.AfterSeconds));
         Assert.Equal(new CommandLineOptions(), play);
         Assert.True(CommandLine.Parse(["-h"], out _)!.ShowHelp);
+        Assert.Equal([Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_BOMB_BREAKER, Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_FIVE_MOVES],
+            CommandLine.Parse(["--level", "7", "--begin-boosters", "bomb, Moves,bomb"], out _)!.BeginBoosters);
     }
 
     [Theory]
@@ -49,6 +51,7 @@ public sealed class CommandLineTests
     [InlineData("not \"NaN\"", "--after", "NaN")]
     [InlineData("not \"-1\"", "--after", "-1")]
     [InlineData("--lang takes en, tr or de, not \"xx\"", "--lang", "xx")]
+    [InlineData("--begin-boosters takes a comma-separated list of moves, rainbow and bomb, not \"moves,,cake\"", "--begin-boosters", "moves,,cake")]
     [InlineData("simulate needs --level N", "simulate")]
     [InlineData("--turns and --runs only apply to simulate", "--turns", "3")]
     [InlineData("--runs needs a whole number of 1 or more", "simulate", "--level", "1", "--runs", "0")]

@@ -2,12 +2,12 @@
 """Regenerate every Pelloria sprite source under resources/art/.
 
 Usage: python3 tools/art/build_art.py [family ...]
-Families: cookies items collectibles tiles effects ui economy road (default: all).
+Families: cookies items collectibles tiles effects ui economy road hud boosters (default: all).
 """
 import sys
 import importlib
 
-FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui", "economy", "road", "hud"]
+FAMILIES = ["cookies", "items", "collectibles", "tiles", "effects", "ui", "economy", "road", "hud", "boosters"]
 
 
 def main(argv):

@@ -64,6 +64,7 @@ public static class PlayScene
         Board board = engine.CreateObject("Board").AddComponent<Board>();
         Hud.PlayHud.Build(engine, board);
         LevelEnd.LevelEndSetup.Install(board);
+        Boosters.BoosterBar.Build(engine);
     }
 
     /// <summary>
