@@ -35,6 +35,8 @@ public static class GameSetup
         Economy.EconomyPopups.Register(engine);
         RegisterRoad(engine, options);
         Boosters.BeginBoosterRequest.Store(engine, options.BeginBoosters);
+        if (options.Server is { } server)
+            Online.OnlineServices.UseServer(engine, server);
     }
 
     /// <summary>The screens around the board: title, map, the fade between scenes and the map's popups.</summary>

@@ -14,4 +14,7 @@ public sealed record GameStartOptions
 
     /// <summary>Begin boosters selected for the first level played (<c>--begin-boosters</c>), as if chosen in the level popup.</summary>
     public IReadOnlyCollection<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
+
+    /// <summary>The score and friends server for this run (the command line's --server); null keeps the settings' address.</summary>
+    public string? Server { get; init; }
 }

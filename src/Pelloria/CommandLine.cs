@@ -42,6 +42,8 @@ public static class CommandLine
 
     private static readonly Option<IReadOnlyList<BOOSTER_TYPE>?> BeginBoosters = BeginBoosterList();
 
+    private static readonly Option<string?> Server = ServerAddress();
+
     private static readonly Option<(int width, int height)?> Size = WindowSize();
 
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "run `--after` seconds of game time in steps of 1/60 s, save the frame as a PNG and exit (works under Xvfb)");
@@ -70,6 +72,7 @@ public static class CommandLine
         Row(Seed),
         Row(Level),
         Row(BeginBoosters),
+        Row(Server),
         Row(Size),
         Row(Screenshot),
         Row(After),
@@ -105,6 +108,7 @@ public static class CommandLine
             Seed = result.GetValue(Seed),
             Level = result.GetValue(Level),
             BeginBoosters = result.GetValue(BeginBoosters) ?? [],
+            Server = result.GetValue(Server),
             WindowSize = result.GetValue(Size),
             ScreenshotPath = result.GetValue(Screenshot),
             AfterSeconds = result.GetValue(After) ?? 0f,
@@ -140,7 +144,7 @@ public static class CommandLine
         root.Subcommands.Add(Gallery);
         root.Subcommands.Add(CheckLevels);
         root.Subcommands.Add(Simulate);
-        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, BeginBoosters, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
         {
             // Recursive: an option may stand before or after the mode word.
             option.Recursive = true;
@@ -227,6 +231,22 @@ public static class CommandLine
             result.AddError(min == int.MinValue
                 ? $"{name} needs a whole number, not \"{value}\"."
                 : $"{name} needs a whole number of {min} or more, not \"{value}\".");
+            return null;
+        },
+    };
+
+    /// <summary>The score and friends server's address: an absolute http or https address, kept with a closing "/".</summary>
+    private static Option<string?> ServerAddress() => new("--server")
+    {
+        Description = "address of the score and friends server for this run (default `http://127.0.0.1:5080/`, or the `serverUrl` of `online.json` in the data folder)",
+        HelpName = "URL",
+        CustomParser = result =>
+        {
+            string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
+            if (Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+                && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment))
+                return value.EndsWith('/') ? value : value + "/";
+            result.AddError($"--server takes an http or https address such as http://127.0.0.1:5080/, not \"{value}\".");
             return null;
         },
     };

@@ -34,6 +34,9 @@ public sealed record CommandLineOptions
     /// <summary>Begin boosters selected for the first level played.</summary>
     public IReadOnlyList<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
 
+    /// <summary>The score and friends server for this run; null keeps the settings' address.</summary>
+    public string? Server { get; init; }
+
     public (int width, int height)? WindowSize { get; init; }
 
     public string? ScreenshotPath { get; init; }

@@ -12,6 +12,9 @@ public sealed record GameLaunchOptions
     /// <summary>Begin boosters selected for the first level played.</summary>
     public IReadOnlyList<BOOSTER_TYPE> BeginBoosters { get; init; } = [];
 
+    /// <summary>The score and friends server for this run; null keeps the settings' address.</summary>
+    public string? Server { get; init; }
+
     /// <summary>Closes the game window (or ends a headless run) after the current frame.</summary>
     public Action Quit { get; init; } = static () => { };
 

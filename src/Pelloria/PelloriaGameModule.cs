@@ -18,7 +18,7 @@ public sealed class PelloriaGameModule : IGameModule
 
     public string FirstScene(GameLaunchOptions options) => GameSetup.FirstScene(StartOptions(options));
 
-    private static GameStartOptions StartOptions(GameLaunchOptions options) => new() { Level = options.Level, BeginBoosters = options.BeginBoosters, CannotPlay = options.CannotPlay, Quit = options.Quit };
+    private static GameStartOptions StartOptions(GameLaunchOptions options) => new() { Level = options.Level, BeginBoosters = options.BeginBoosters, Server = options.Server, CannotPlay = options.CannotPlay, Quit = options.Quit };
 
     public void WarmUp(string resourcesRoot, int? level) => GameSetup.WarmUp(resourcesRoot, level);
 }

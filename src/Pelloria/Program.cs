@@ -168,7 +168,7 @@ public static class Program
 
     private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit, Action cannotPlay)
     {
-        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, BeginBoosters = options.BeginBoosters, Quit = quit, CannotPlay = cannotPlay };
+        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, BeginBoosters = options.BeginBoosters, Server = options.Server, Quit = quit, CannotPlay = cannotPlay };
         module.Install(engine, launch);
         engine.Scenes.LoadNow(module.FirstScene(launch));
     }

@@ -35,6 +35,7 @@ public sealed class CommandLineTests
         Assert.True(CommandLine.Parse(["-h"], out _)!.ShowHelp);
         Assert.Equal([Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_BOMB_BREAKER, Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_FIVE_MOVES],
             CommandLine.Parse(["--level", "7", "--begin-boosters", "bomb, Moves,bomb"], out _)!.BeginBoosters);
+        Assert.Equal("http://127.0.0.1:6000/", CommandLine.Parse(["--server", "http://127.0.0.1:6000"], out _)!.Server);
     }
 
     [Theory]
@@ -52,6 +53,8 @@ public sealed class CommandLineTests
     [InlineData("not \"-1\"", "--after", "-1")]
     [InlineData("--lang takes en, tr or de, not \"xx\"", "--lang", "xx")]
     [InlineData("--begin-boosters takes a comma-separated list of moves, rainbow and bomb, not \"moves,,cake\"", "--begin-boosters", "moves,,cake")]
+    [InlineData("--server takes an http or https address such as http://127.0.0.1:5080/, not \"ftp://example.org/\"", "--server", "ftp://example.org/")]
+    [InlineData("not \"scores.example\"", "--server", "scores.example")]
     [InlineData("simulate needs --level N", "simulate")]
     [InlineData("--turns and --runs only apply to simulate", "--turns", "3")]
     [InlineData("--runs needs a whole number of 1 or more", "simulate", "--level", "1", "--runs", "0")]
