@@ -27,6 +27,7 @@ public static class GameSetup
         RegisterSounds(engine);
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
+        Tutorial.HelpTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
         RegisterRoad(engine, options);

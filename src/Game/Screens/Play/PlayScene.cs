@@ -62,6 +62,8 @@ public static class PlayScene
             return;
         }
         engine.CreateObject("Board").AddComponent<Board>();
+        // After the board, so the tutorial finds it to attach to.
+        Tutorial.Help.Create(engine);
     }
 
     /// <summary>
