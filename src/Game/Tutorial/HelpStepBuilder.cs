@@ -168,6 +168,7 @@ public static class HelpStepBuilder
         UiFactory.Icon(bubble, ChefArt, new Vector2((-BubbleWidth / 2f) - 10f, (height / 2f) - 10f), 130f, "Chef");
         Label message = UiFactory.Text(bubble, text, new Vector2(20f, (height / 2f) - 30f - (textHeight / 2f)),
             new Vector2(BubbleWidth - 120f, textHeight), UiStyle.BodyFontSize, TextAlign.MiddleCenter, "Message");
+        message.raycastTarget = false;
 
         float buttonsY = (-height / 2f) + 62f;
         Vector2 size = new(220f, 84f);
