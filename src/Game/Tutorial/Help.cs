@@ -36,6 +36,9 @@ public sealed class Help : Component, ITouchGate
     private Board? _board;
     private bool _levelPopupWasOpen;
 
+    /// <summary>The step was put away while a popup (pause, shop) is open over the board, to come back after it.</summary>
+    private bool _hiddenForPopup;
+
     /// <summary>The tutorial of the current scene, or null.</summary>
     public static Help? instance => SharedInstance.Current<Help>();
 
@@ -76,6 +79,7 @@ public sealed class Help : Component, ITouchGate
         _board.Events.TurnEnded += OnTurnEnded;
         _board.Events.SwapStarted += OnSwapStarted;
         _board.Events.SwapRefused += OnSwapRefused;
+        _board.Events.CascadeEnded += OnCascadeEnded;
         // Decided now, not on the first frame: the board may open for play within its own start.
         if (HelpLevels.PlayLevels.Contains(Level) && !IsReplay)
             help = true;
@@ -92,6 +96,7 @@ public sealed class Help : Component, ITouchGate
             _board.Events.TurnEnded -= OnTurnEnded;
             _board.Events.SwapStarted -= OnSwapStarted;
             _board.Events.SwapRefused -= OnSwapRefused;
+            _board.Events.CascadeEnded -= OnCascadeEnded;
         }
         SharedInstance.Release(this);
     }
@@ -103,6 +108,8 @@ public sealed class Help : Component, ITouchGate
             c.touchIsSwallowed = false;
         if (onMap)
             WatchLevelPopup();
+        else if (current is not null)
+            KeepUnderPopups();
     }
 
     // ---- Play scene ---------------------------------------------------------------------------------
@@ -114,6 +121,30 @@ public sealed class Help : Component, ITouchGate
     }
 
     private void OnSwapStarted(Swap swap) => Hide();
+
+    /// <summary>The level is over (won or lost): a step still up would cover the result popups.</summary>
+    private void OnCascadeEnded(int passes)
+    {
+        if (help && _board is { state: not GAME_STATE.WAITING_USER_SWAP })
+            SelfDisactive();
+    }
+
+    /// <summary>A popup over the board (pause, a shop) takes the player's attention: the step waits behind it.</summary>
+    private void KeepUnderPopups()
+    {
+        bool popupOpen = Engine.FindComponent<Popup>() is not null;
+        if (popupOpen && current is { IsDestroyed: false, ActiveSelf: true })
+        {
+            current.SetActive(false);
+            _hiddenForPopup = true;
+        }
+        else if (!popupOpen && _hiddenForPopup)
+        {
+            _hiddenForPopup = false;
+            if (current is { IsDestroyed: false })
+                current.SetActive(true);
+        }
+    }
 
     private void OnSwapRefused(Swap swap)
     {
@@ -149,6 +180,7 @@ public sealed class Help : Component, ITouchGate
     {
         if (current is { IsDestroyed: false })
             current.Destroy();
+        _hiddenForPopup = false;
         current = Instantiate(HelpTemplates.StepPath(Level, k), $"Level {Level} Step {k}");
         step = k;
     }
@@ -296,6 +328,7 @@ public sealed class Help : Component, ITouchGate
 
     private void HideCurrent()
     {
+        _hiddenForPopup = false;
         if (current is { IsDestroyed: false })
             current.SetActive(false);
         if (Configure.instance is { } c)

@@ -216,6 +216,22 @@ public sealed class TutorialBoardTests
     }
 
     [Fact]
+    public void A_step_still_up_when_the_level_ends_goes_so_the_result_shows()
+    {
+        using var game = new BoardHost(BoardLevel.Filled(5, 5) with { rows = [". . . . .", "1 1 2 1 .", ". . . . .", ". . . . .", ". . . . ."], moves = 1 }, levelNumber: 13, tutorial: true);
+        Help help = HelpOf(game);
+        game.Host.RunFor(0.2f);
+        game.Host.TapObject(Button(help, "Next"));
+        game.Host.RunFor(0.3f);
+
+        game.Swap(1, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => game.Board.state != GAME_STATE.WAITING_USER_SWAP && !game.Board.lockSwap, 10f, "the level to end");
+        game.Host.RunFor(0.5f);
+        Assert.False(help.help);
+        Assert.Null(game.Host.Find(Help.ObjectName));
+    }
+
+    [Fact]
     public void A_booster_lesson_moves_on_at_the_taught_boosters_tap_and_ends_at_its_use()
     {
         using var game = new BoardHost(BoardLevel.Filled(5, 5), levelNumber: 7, tutorial: true);
