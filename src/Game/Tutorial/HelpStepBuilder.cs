@@ -4,6 +4,7 @@ using Pelloria.Game.Shell.Buttons;
 using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Mathematics;
 using Pelloria.Platform.UI;
 
@@ -122,36 +123,35 @@ public static class HelpStepBuilder
     private static void Dim(SceneObject root, RectF hole, bool whole)
     {
         float w = Canvas.ReferenceWidth, h = Pelloria.Platform.Graphics.Camera.ScreenHeight;
+        Sprite dark = Solid(MaskColor), light = Solid(FrameColor);
         if (whole)
         {
-            Pane(root, new RectF(-w / 2f, -h / 2f, w, h));
+            Pane(root, new RectF(-w / 2f, -h / 2f, w, h), dark);
             return;
         }
         float left = -w / 2f, right = w / 2f, bottom = -h / 2f, top = h / 2f;
-        Pane(root, new RectF(left, hole.YMax, w, top - hole.YMax));
-        Pane(root, new RectF(left, bottom, w, hole.Y - bottom));
-        Pane(root, new RectF(left, hole.Y, hole.X - left, hole.Height));
-        Pane(root, new RectF(hole.XMax, hole.Y, right - hole.XMax, hole.Height));
+        Pane(root, new RectF(left, hole.YMax, w, top - hole.YMax), dark);
+        Pane(root, new RectF(left, bottom, w, hole.Y - bottom), dark);
+        Pane(root, new RectF(left, hole.Y, hole.X - left, hole.Height), dark);
+        Pane(root, new RectF(hole.XMax, hole.Y, right - hole.XMax, hole.Height), dark);
 
         const float t = 5f;
-        Frame(root, new RectF(hole.X - t, hole.YMax, hole.Width + (2 * t), t));
-        Frame(root, new RectF(hole.X - t, hole.Y - t, hole.Width + (2 * t), t));
-        Frame(root, new RectF(hole.X - t, hole.Y, t, hole.Height));
-        Frame(root, new RectF(hole.XMax, hole.Y, t, hole.Height));
+        Frame(root, new RectF(hole.X - t, hole.YMax, hole.Width + (2 * t), t), light);
+        Frame(root, new RectF(hole.X - t, hole.Y - t, hole.Width + (2 * t), t), light);
+        Frame(root, new RectF(hole.X - t, hole.Y, t, hole.Height), light);
+        Frame(root, new RectF(hole.XMax, hole.Y, t, hole.Height), light);
     }
 
-    private static void Pane(SceneObject root, RectF r)
+    private static void Pane(SceneObject root, RectF r, Sprite dark)
     {
         if (r.Width <= 0f || r.Height <= 0f)
             return;
-        Image pane = UiFactory.Image(root, "Mask", null, r.Center, new Vector2(r.Width, r.Height), catchesPointer: true);
-        pane.color = MaskColor;
+        UiFactory.Image(root, "Mask", dark, r.Center, new Vector2(r.Width, r.Height), catchesPointer: true);
     }
 
-    private static void Frame(SceneObject root, RectF r)
+    private static void Frame(SceneObject root, RectF r, Sprite light)
     {
-        Image bar = UiFactory.Image(root, "Frame", null, r.Center, new Vector2(r.Width, r.Height));
-        bar.color = FrameColor;
+        UiFactory.Image(root, "Frame", light, r.Center, new Vector2(r.Width, r.Height));
     }
 
     /// <summary>The chef with the speech bubble: the message, then "Next" (when the step has one) and "Skip".</summary>
@@ -191,6 +191,9 @@ public static class HelpStepBuilder
         Image arrow = UiFactory.Icon(root, ArrowArt, at, ArrowSize, "Arrow");
         return arrow;
     }
+
+    /// <summary>A flat colour as a picture, as the popups' dimmed backgrounds are made.</summary>
+    private static Sprite Solid(ColorF color) => new(Texture.Solid(color), pivot: new Vector2(0.5f, 0.5f), pixelsPerUnit: 1f);
 
     private static RectF Pad(RectF r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));
 }
