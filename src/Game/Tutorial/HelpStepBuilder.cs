@@ -57,16 +57,20 @@ public static class HelpStepBuilder
         else if (cover == Cover.AllButFocus && focus is { } hole)
             Dim(root, Pad(hole, Padding), whole: false);
 
-        // The bubble keeps clear of what the step points at.
+        string text = TextTable.Load(engine, "tutorial")[HelpPopup.TextKey(level, step, onMap)];
+
+        // The bubble keeps clear of what the step points at: against the top or the bottom edge,
+        // over the heads-up display or the booster bar, so that the board stays in view.
+        // The chef peeks out over the bubble's upper left corner: room for him above it.
+        float half = BubbleHeight(text) / 2f, top = (height / 2f) - half - 60f, bottom = (-height / 2f) + half + 16f;
         float bubbleY;
         if (onMap)
-            bubbleY = (-height / 2f) + 190f;
+            bubbleY = bottom;
         else if (pointAt is { } target)
-            bubbleY = target.Center.Y < 0f ? (height / 2f) - 300f : (-height / 2f) + 300f;
+            bubbleY = target.Center.Y < 0f ? top : bottom;
         else
-            bubbleY = cover == Cover.All ? 0f : (height / 2f) - 300f;
+            bubbleY = cover == Cover.All ? 0f : top;
 
-        string text = TextTable.Load(engine, "tutorial")[HelpPopup.TextKey(level, step, onMap)];
         popup.message = Bubble(root, text, bubbleY, catchesPointer: cover != Cover.None, hasNext, popup);
 
         if (pointAt is { } p)
@@ -157,9 +161,8 @@ public static class HelpStepBuilder
     /// <summary>The chef with the speech bubble: the message, then "Next" (when the step has one) and "Skip".</summary>
     private static Label Bubble(SceneObject root, string text, float y, bool catchesPointer, bool hasNext, HelpPopup popup)
     {
-        int lines = text.Split('\n').Length;
-        float textHeight = Math.Max(2, lines) * LineHeight;
-        float height = textHeight + 60f + 96f;
+        float textHeight = TextHeight(text);
+        float height = BubbleHeight(text);
         Image panel = UiFactory.Panel(root, new Vector2(BubbleWidth, height), new Vector2(30f, y), "Bubble");
         // A bubble that covers nothing lets touches through to the board; only its buttons take them.
         panel.raycastTarget = catchesPointer;
@@ -183,6 +186,11 @@ public static class HelpStepBuilder
         popup.skip = skip.SceneObject.Find("Text")?.GetComponent<Label>();
         return message;
     }
+
+    private static float TextHeight(string text) => Math.Max(2, text.Split('\n').Length) * LineHeight;
+
+    /// <summary>The message, then a row of buttons.</summary>
+    private static float BubbleHeight(string text) => TextHeight(text) + 60f + 96f;
 
     /// <summary>The pointer, its tip just above <paramref name="target"/>'s centre, pointing down at it.</summary>
     private static Image Arrow(SceneObject root, RectF target)
