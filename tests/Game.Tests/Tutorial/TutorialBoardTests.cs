@@ -252,6 +252,24 @@ public sealed class TutorialBoardTests
         Assert.Null(game.Host.Find(Help.ObjectName));
     }
 
+    [Fact]
+    public void A_booster_lessons_first_step_dims_all_but_the_taught_boosters_button()
+    {
+        using var game = new BoardHost(BoardLevel.Filled(5, 5), levelNumber: 7, tutorial: true);
+        Help help = HelpOf(game);
+        // The booster bar's button, found by its name.
+        SceneObject bar = Canvas.Create(game.Host.Engine, "BoosterBar").SceneObject;
+        SceneObject button = Pelloria.Game.Shell.UiKit.UiFactory.Image(bar, HelpFocus.BoosterButtonName(BOOSTER_TYPE.SINGLE_BREAKER), null,
+            new Vector2(-200f, -560f), new Vector2(120f), catchesPointer: true).SceneObject;
+        help.ShowStep(1);
+        game.Host.RunFor(0.1f);
+
+        Assert.True(Masks(help));
+        Vector2 onButton = HeadlessHost.CanvasToScreen(new Vector2(-200f, -560f));
+        Assert.Same(button, Pelloria.Platform.Input.Physics2D.RaycastUi(game.Host.Engine, onButton)?.SceneObject);
+        Assert.Equal("Mask", Pelloria.Platform.Input.Physics2D.RaycastUi(game.Host.Engine, HeadlessHost.CanvasToScreen(new Vector2(200f, -560f)))?.SceneObject.Name);
+    }
+
     [Theory]
     [InlineData("en", "Match ingredients on the\nicy fields to help clean the ice.")]
     [InlineData("tr", "Dışı şekerlenmiş malzemeleri\neşleştir ve tahtayı temizle.")]
