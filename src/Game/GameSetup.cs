@@ -31,6 +31,7 @@ public static class GameSetup
         BoardTemplates.Register(engine);
         EffectTemplates.Register(engine);
         Screens.Results.ResultPopups.Register(engine);
+        Tutorial.HelpTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
         RegisterRoad(engine, options);

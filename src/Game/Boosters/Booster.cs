@@ -81,7 +81,12 @@ public sealed class Booster : Component
         for (int k = 0; k < shown.Count; k++)
             shown[k].LocalPosition = new System.Numerics.Vector3((k - ((shown.Count - 1) / 2f)) * spacing, 0f, 0f);
         if (play is not null)
-            play.Used += _ => BoosterComplete();
+            play.Used += _ =>
+            {
+                BoosterComplete();
+                // A booster lesson ends once its booster has been used.
+                Tutorial.Help.instance?.BoosterUsed();
+            };
     }
 
     public override void Update()
@@ -109,6 +114,8 @@ public sealed class Booster : Component
         if (board is not { state: GAME_STATE.WAITING_USER_SWAP, lockSwap: false } || InPlayBooster.Of(type) is null)
             return;
         board.Sounds?.ButtonClickAudio();
+        // A booster lesson moves on to its second step when its button is tapped.
+        Tutorial.Help.instance?.BoosterTapped(type);
         if (Stock(type) < 1)
             ShowPopup(type);
         else if (booster == BOOSTER_TYPE.NONE)

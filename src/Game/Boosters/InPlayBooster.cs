@@ -11,11 +11,11 @@ public sealed record InPlayBooster(BOOSTER_TYPE Type, int FirstLevel, string Obj
     /// <summary>The bar's buttons, left to right.</summary>
     public static readonly InPlayBooster[] All =
     [
-        new(BOOSTER_TYPE.SINGLE_BREAKER, 7, "SingleBooster", static a => a.SingleBoosterAudio()),
-        new(BOOSTER_TYPE.ROW_BREAKER, 12, "RowBooster", static a => a.RowBoosterAudio()),
-        new(BOOSTER_TYPE.COLUMN_BREAKER, 15, "ColumnBooster", static a => a.ColumnBoosterAudio()),
-        new(BOOSTER_TYPE.RAINBOW_BREAKER, 18, "RainbowBooster", static a => a.RainbowBoosterAudio()),
-        new(BOOSTER_TYPE.OVEN_BREAKER, 25, "OvenBooster", static a => a.OvenBoosterAudio()),
+        new(BOOSTER_TYPE.SINGLE_BREAKER, 7, "SingleBreakerBooster", static a => a.SingleBoosterAudio()),
+        new(BOOSTER_TYPE.ROW_BREAKER, 12, "RowBreakerBooster", static a => a.RowBoosterAudio()),
+        new(BOOSTER_TYPE.COLUMN_BREAKER, 15, "ColumnBreakerBooster", static a => a.ColumnBoosterAudio()),
+        new(BOOSTER_TYPE.RAINBOW_BREAKER, 18, "RainbowBreakerBooster", static a => a.RainbowBoosterAudio()),
+        new(BOOSTER_TYPE.OVEN_BREAKER, 25, "OvenBreakerBooster", static a => a.OvenBoosterAudio()),
     ];
 
     /// <summary>The entry of <paramref name="type"/>, or null for a type the bar does not have.</summary>

@@ -37,6 +37,8 @@ internal sealed class PlayHost : IDisposable
         GameSetup.Install(Host.Engine, options);
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
         Host.Step();
+        // These plays are about the level's end, not its lesson: the tutorial is skipped, as its "Skip" does.
+        Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
         Board = Host.Get("Board").GetComponent<Board>()!;
     }
 

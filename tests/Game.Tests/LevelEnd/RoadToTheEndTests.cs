@@ -24,6 +24,8 @@ public sealed class RoadToTheEndTests
         road.Settle();
         Board board = road.Host.Get("Board").GetComponent<Board>()!;
         road.Host.RunUntil(() => board.state == GAME_STATE.WAITING_USER_SWAP, 10f, "level 1 opens for play");
+        // The player skips level 1's lesson and plays freely.
+        road.Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
         return board;
     }
 

@@ -40,6 +40,13 @@ public sealed class SampleLevelTutorialTests
 
         foreach ((int from, int to, int cell, ITEM_TYPE made) in steps)
         {
+            // A greeting that waits for "Next" comes before the swap it teaches.
+            host.RunFor(0.2f);
+            if (host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.current?.Find("Bubble/Next") is { ActiveSelf: true } next)
+            {
+                host.TapObject(next);
+                host.RunFor(0.3f);
+            }
             int moves = board.moveLeft;
             Vector3 a = board.nodes[from].item!.SceneObject.Position, b = board.nodes[to].item!.SceneObject.Position;
 

@@ -4,6 +4,7 @@ using Pelloria.Game.Match3;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Sounds;
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.Testing;
 
@@ -21,28 +22,33 @@ internal sealed class BoardHost : IDisposable
     private readonly int _soundsBeforePlay;
 
     /// <summary>Plays <paramref name="level"/>, saved as level <paramref name="levelNumber"/>.</summary>
-    public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1)
-        : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed)
+    public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1, bool tutorial = false)
+        : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed, tutorial)
     {
     }
 
     /// <param name="levels">The level files of the resources folder.</param>
     /// <param name="open">The level to open, or null to open the play scene with no level chosen.</param>
-    public BoardHost(Dictionary<int, BoardLevel> levels, int? open, int seed = 1)
+    /// <param name="tutorial">Keep the tutorial steps of the level; otherwise they are skipped, so the board is plain.</param>
+    public BoardHost(Dictionary<int, BoardLevel> levels, int? open, int seed = 1, bool tutorial = false)
     {
         _root = Path.Combine(Path.GetTempPath(), "pelloria-board-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
         foreach ((int number, BoardLevel l) in levels)
             File.WriteAllText(Path.Combine(_root, "Levels", number.ToString(CultureInfo.InvariantCulture) + ".json"), l.ToJson());
-        Host = Open(_root, open, seed);
+        // The texts too, so screens over the board (the tutorial's bubbles) show their words.
+        Directory.CreateDirectory(Path.Combine(_root, "texts"));
+        foreach (string table in Directory.GetFiles(Path.Combine(FolderResources.DefaultRoot(), "texts"), "*.json"))
+            File.Copy(table, Path.Combine(_root, "texts", Path.GetFileName(table)));
+        Host = Open(_root, open, seed, tutorial);
         Board = Host.Get("Board").GetComponent<Board>()!;
         _soundsBeforePlay = Host.Audio.Played.Count;
     }
 
     /// <summary>Plays one of the game's own levels.</summary>
-    public BoardHost(int levelNumber, int seed)
+    public BoardHost(int levelNumber, int seed, bool tutorial = false)
     {
-        Host = Open(null, levelNumber, seed);
+        Host = Open(null, levelNumber, seed, tutorial);
         Board = Host.Get("Board").GetComponent<Board>()!;
         _soundsBeforePlay = Host.Audio.Played.Count;
     }
@@ -53,7 +59,7 @@ internal sealed class BoardHost : IDisposable
 
     public float Time => Host.Time;
 
-    private static HeadlessHost Open(string? root, int? level, int seed)
+    private static HeadlessHost Open(string? root, int? level, int seed, bool tutorial)
     {
         var host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = root });
         PreferenceKeys.SoundOn.Set(host.Engine.Prefs, 1);
@@ -66,6 +72,8 @@ internal sealed class BoardHost : IDisposable
         host.Step();
         Board board = host.Get("Board").GetComponent<Board>()!;
         host.RunUntil(() => board.state == GAME_STATE.WAITING_USER_SWAP, 10f, "the board opens for play");
+        if (!tutorial)
+            host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
         return host;
     }
 

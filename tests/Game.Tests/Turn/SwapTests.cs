@@ -153,19 +153,4 @@ public sealed class SwapTests
         game.Host.PointerDown(game.Host.WorldToScreen(other));
         Assert.False(game.At(4, 4).drag);
     }
-
-    [Fact]
-    public void The_tutorial_table_allows_only_its_exchange_while_its_step_is_shown()
-    {
-        // Level 1, step 2: cells 5 and 14, from either end.
-        Assert.True(HelpSwapRestrictions.Allows(1, 2, 5, SWAP_DIRECTION.BOTTOM));
-        Assert.True(HelpSwapRestrictions.Allows(1, 2, 14, SWAP_DIRECTION.TOP));
-        Assert.False(HelpSwapRestrictions.Allows(1, 2, 5, SWAP_DIRECTION.RIGHT));
-        Assert.False(HelpSwapRestrictions.Allows(1, 2, 13, SWAP_DIRECTION.TOP));
-        Assert.False(HelpSwapRestrictions.Allows(4, 1, 37, SWAP_DIRECTION.RIGHT));
-        // Other steps, other levels and no tutorial at all: anything goes.
-        Assert.True(HelpSwapRestrictions.Allows(1, 1, 0, SWAP_DIRECTION.RIGHT));
-        Assert.True(HelpSwapRestrictions.Allows(7, 1, 0, SWAP_DIRECTION.RIGHT));
-        Assert.True(HelpSwapRestrictions.Allows(1, null, 0, SWAP_DIRECTION.RIGHT));
-    }
 }

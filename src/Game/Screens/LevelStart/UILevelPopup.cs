@@ -108,6 +108,7 @@ public sealed class UILevelPopup : Component
         if (booster is < 1 or > 3 || !slots[booster - 1].available)
             return;
         AudioManager.instance?.ButtonClickAudio();
+        Tutorial.Help.instance?.BeginBoosterTapped();
         BeginBoosterSlot slot = slots[booster - 1];
         if (Owned(booster) <= 0)
         {

@@ -51,6 +51,7 @@ public static class MapSceneBuilder
         BuildContent(engine, root, canvas, map);
         BuildTopBar(engine, root, canvas, map);
         BuildCorners(engine, root, canvas, map, texts);
+        Tutorial.Help.Create(engine, onMap: true);
     }
 
     private static void BuildContent(Engine engine, SceneObject root, Canvas canvas, MapScene map)

@@ -65,6 +65,8 @@ public static class PlayScene
         Hud.PlayHud.Build(engine, board);
         LevelEnd.LevelEndSetup.Install(board);
         Boosters.BoosterBar.Build(engine);
+        // After the board, so the tutorial finds it to attach to.
+        Tutorial.Help.Create(engine);
     }
 
     /// <summary>

@@ -111,6 +111,8 @@ public sealed class LevelSimulator : IDisposable
         if (!RunUntil(() => Board.state == GAME_STATE.WAITING_USER_SWAP, OpenSeconds, "open for play")
             || !RunUntil(() => IsSettled(Board), TurnSeconds, "settle after opening"))
             return SimulationEnd.Timeout;
+        // The bot plays the level, not its lesson: it skips the tutorial as a player may.
+        Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
         return null;
     }
 

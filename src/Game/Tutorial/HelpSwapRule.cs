@@ -1,4 +1,6 @@
-namespace Pelloria.Game.Match3;
+using Pelloria.Game.Match3;
+
+namespace Pelloria.Game.Tutorial;
 
 /// <summary>
 /// The one exchange a tutorial step allows: the item in cell <paramref name="FromOrder"/> dragged

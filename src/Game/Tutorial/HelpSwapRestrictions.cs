@@ -1,4 +1,6 @@
-namespace Pelloria.Game.Match3;
+using Pelloria.Game.Match3;
+
+namespace Pelloria.Game.Tutorial;
 
 /// <summary>
 /// The swaps the tutorial steps of the first levels allow. While a listed step of a listed level is
@@ -22,19 +24,21 @@ public static class HelpSwapRestrictions
         new(6, 1, 45, SWAP_DIRECTION.RIGHT, 46, SWAP_DIRECTION.LEFT),
     ];
 
+    /// <summary>The one swap step <paramref name="step"/> of <paramref name="level"/> allows, or null when it allows every swap.</summary>
+    public static HelpSwapRule? RuleFor(int level, int step)
+    {
+        foreach (HelpSwapRule rule in Rules)
+        {
+            if (rule.Level == level && rule.Step == step)
+                return rule;
+        }
+        return null;
+    }
+
     /// <summary>
     /// Whether the item in cell <paramref name="order"/> may be dragged towards <paramref name="direction"/>
     /// on <paramref name="level"/> while the tutorial shows <paramref name="step"/> (null: no tutorial).
     /// </summary>
-    public static bool Allows(int level, int? step, int order, SWAP_DIRECTION direction)
-    {
-        if (step is not int s)
-            return true;
-        foreach (HelpSwapRule rule in Rules)
-        {
-            if (rule.Level == level && rule.Step == s)
-                return rule.Allows(order, direction);
-        }
-        return true;
-    }
+    public static bool Allows(int level, int? step, int order, SWAP_DIRECTION direction) =>
+        step is not int s || RuleFor(level, s) is not { } rule || rule.Allows(order, direction);
 }
