@@ -29,6 +29,7 @@ public static class GameSetup
         EffectTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
+        Hints.NoMovesPopup.Register(engine);
         RegisterRoad(engine, options);
     }
 

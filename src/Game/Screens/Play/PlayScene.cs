@@ -61,7 +61,9 @@ public static class PlayScene
             cannotPlay?.Invoke();
             return;
         }
-        engine.CreateObject("Board").AddComponent<Board>();
+        SceneObject board = engine.CreateObject("Board");
+        board.AddComponent<Board>();
+        board.AddComponent<Hints.BoardHints>();
     }
 
     /// <summary>
