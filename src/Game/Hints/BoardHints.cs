@@ -73,7 +73,7 @@ public sealed class BoardHints : Component
             return;
         }
         _board.Events.PlayOpened += Hint;
-        _board.Events.TurnEnded += Hint;
+        _board.Events.TurnEnded += AfterTurn;
         _board.Events.SwapStarted += _ => HideHint();
         _board.Events.SwapRefused += _ => StartShowHint();
         // A booster or anything else taking items away makes the shown move stale.
@@ -94,6 +94,20 @@ public sealed class BoardHints : Component
     /// <summary>Starts the search (the level opening, a finished turn, a continuation with more moves).</summary>
     public void Hint() => StartRoutine(CheckHint(), nameof(CheckHint));
 
+    /// <summary>
+    /// The turn's cascade is over and the board is still, though it keeps its lock for a moment
+    /// longer. A board without a move is claimed for mixing right now, so the player (or a
+    /// simulated one) never gets a touch on a board that has nothing to play.
+    /// </summary>
+    private void AfterTurn()
+    {
+        _turnJustEnded = true;
+        Hint();
+        _turnJustEnded = false;
+    }
+
+    private bool _turnJustEnded;
+
     /// <summary>Waits for an idle board, searches, then shows the move or mixes a board without one.</summary>
     public IEnumerator<Wait> CheckHint()
     {
@@ -108,7 +122,7 @@ public sealed class BoardHints : Component
             if (!HintsOn || board.moveLeft < 1)
                 yield break;
             HideHint();
-            while (!IsIdle(board))
+            while (!IsIdle(board) && !(_turnJustEnded && board.state == GAME_STATE.WAITING_USER_SWAP))
                 yield return Wait.Seconds(PollSeconds);
 
             if (FindMove(board))
@@ -118,6 +132,10 @@ public sealed class BoardHints : Component
             }
             if (OpenPopups.IsOpen(Engine, NoMovesPopup.Template))
                 yield break;
+            // Claimed at once; the mixing starts when the cascade has let go of the board.
+            board.state = GAME_STATE.NO_MATCHES_REGENERATING;
+            while (board.lockSwap)
+                yield return Wait.Seconds(PollSeconds);
             yield return Wait.For(MixBoard(board));
         }
         finally
@@ -186,7 +204,7 @@ public sealed class BoardHints : Component
     /// <summary>Any move on the board, in the order the hint prefers; the colour search takes a new colour order each time.</summary>
     public bool FindMove(Board board)
     {
-        ColorOrder.Shuffle(LevelColors(), Engine.Random);
+        ColorOrder.Shuffle(LevelColors(), Engine.Random.Cosmetic);
         return HintSearch.AnyMove(board, _colors, hintItems);
     }
 
@@ -253,7 +271,7 @@ public sealed class BoardHints : Component
             {
                 if (NoMoveRecolouring.Regenerate(board, loader) == 0)
                     break;
-                ColorOrder.Shuffle(LevelColors(), Engine.Random);
+                ColorOrder.Shuffle(LevelColors(), Engine.Random.Cosmetic);
                 if (found = HintSearch.ByColor(board, _colors, hintItems))
                     break;
                 yield return Wait.EndOfFrame;
