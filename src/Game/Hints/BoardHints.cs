@@ -72,12 +72,29 @@ public sealed class BoardHints : Component
             Engine.Log.Error("Hints were put on an object without a board.");
             return;
         }
-        _board.Events.PlayOpened += Hint;
+        _board.Events.PlayOpened += Opened;
         _board.Events.TurnEnded += AfterTurn;
         _board.Events.SwapStarted += _ => HideHint();
         _board.Events.SwapRefused += _ => StartShowHint();
         // A booster or anything else taking items away makes the shown move stale.
         _board.Events.ItemDestroyed += _ => HideHint();
+        _board.Events.MovesChanged += AfterMovesChanged;
+    }
+
+    private int _lastMoves;
+
+    private void Opened()
+    {
+        _lastMoves = _board?.moveLeft ?? 0;
+        Hint();
+    }
+
+    /// <summary>Moves given to a board that had none (a continuation with five more): the search starts again once play resumes.</summary>
+    private void AfterMovesChanged(int moves)
+    {
+        if (_lastMoves <= 0 && moves > 0 && checkHintCall == 0 && showHintCall == 0 && _board?.state != GAME_STATE.PREPARING_LEVEL)
+            Hint();
+        _lastMoves = moves;
     }
 
     public override void Update()

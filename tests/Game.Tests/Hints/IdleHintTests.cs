@@ -73,4 +73,29 @@ public sealed class IdleHintTests
         // The refill left some board; the new turn's search runs and holds (or shows) its move.
         Assert.Equal(1, hints.checkHintCall + hints.showHintCall);
     }
+
+    [Fact]
+    public void Moves_given_after_the_last_one_was_spent_bring_the_hint_back()
+    {
+        // The last move clears the blues; the reds' move on the right stays for later.
+        var level = new BoardLevel
+        {
+            rows = ["x x x x x", ". . . 1 .", ". . . . 1", ". . . 1 .", "2 2 . 2 ."],
+            moves = 1,
+        };
+        using var game = new BoardHost(level, hints: true);
+        BoardHints hints = game.Board.GetComponent<BoardHints>()!;
+        game.Swap(4, 3, SWAP_DIRECTION.LEFT);
+        game.Host.RunUntil(() => game.Board.state == GAME_STATE.OPENING_POPUP, 5f, "the level ends without moves");
+        game.Host.RunFor(6f);
+        Assert.Empty(hints.hintItems);
+
+        // What a continuation with five more moves does.
+        game.Board.moveLeft = 5;
+        game.Board.state = GAME_STATE.WAITING_USER_SWAP;
+        game.Host.RunFor(5.3f);
+
+        Assert.Equal([game.At(2, 4), game.At(1, 3), game.At(3, 3)], hints.hintItems);
+        Assert.Contains(hints.hintItems, Turned);
+    }
 }
