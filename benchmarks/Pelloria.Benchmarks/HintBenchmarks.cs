@@ -33,14 +33,16 @@ public class HintBenchmarks
         // colours, a column cycles through four.
         foreach (Node node in _stuckBoard.nodes)
         {
-            if (node.item is { } item && item.IsCookie())
+            if (node.item is { } item && (item.Matchable() || item.type == ITEM_TYPE.COOKIE_RAINBOW))
             {
                 item.color = 3 + ((node.i + (2 * node.j)) % 4);
                 item.ChangeSpriteAndType(item.color);
             }
         }
-        if (!HintSearch.AnyMove(_playableBoard, _colors, _hint) || HintSearch.AnyMove(_stuckBoard, _colors, _hint))
-            throw new InvalidOperationException("The benchmark boards are not what they should be (one with a move, one without).");
+        if (!HintSearch.AnyMove(_playableBoard, _colors, _hint))
+            throw new InvalidOperationException("The test level opened without a move.");
+        if (HintSearch.AnyMove(_stuckBoard, _colors, _hint))
+            throw new InvalidOperationException($"The recoloured board still has a move: {string.Join(", ", _hint.Select(it => $"({it.node?.i}, {it.node?.j}) {it.type}"))}.");
     }
 
     [GlobalCleanup]
