@@ -15,13 +15,13 @@ namespace Pelloria.Game.Hints;
 public static class HintGlow
 {
     public const string ObjectName = "HintGlow";
-    public const string Art = "Effects/Parts/glow";
+    public const string Art = "Hints/hint_glow";
     public const string FadeTweenName = "HintGlowFade";
 
-    /// <summary>Honey gold, a little see-through.</summary>
-    public static readonly ColorF Tint = new(1f, 0.84f, 0.38f, 0.85f);
+    /// <summary>The art carries its own honey colour; this only sets how strongly it shows.</summary>
+    public static readonly ColorF Tint = new(1f, 1f, 1f, 0.95f);
 
-    public const float Scale = 1.45f;
+    public const float Scale = 1f;
 
     public static void Show(Item item, float seconds)
     {
