@@ -83,7 +83,11 @@ public static class HintSearch
                 {
                     if (board.GetNode(i, j)?.item is not { } swapped || !swapped.Movable())
                         continue;
-                    if (LineAtEnd(board, i, j, color, hintItems) || LineThroughMiddle(board, i, j, color, hintItems))
+                    // Every line through the cell needs a neighbour of the colour: most cells have none.
+                    int near = NeighboursOfColor(board, i, j, color);
+                    if (near == 0)
+                        continue;
+                    if (LineAtEnd(board, i, j, color, hintItems) || (near >= 3 && LineThroughMiddle(board, i, j, color, hintItems)))
                         return true;
                 }
             }
@@ -102,6 +106,13 @@ public static class HintSearch
     /// <summary>Any move at all: what the board is checked with before it is declared stuck.</summary>
     public static bool AnyMove(Board board, IReadOnlyList<int> colors, List<Item> hintItems) =>
         ByRainbowItem(board, hintItems) || ByBreaker(board, hintItems) || ByColor(board, colors, hintItems);
+
+    /// <summary>How many of the four neighbours hold a matchable item of <paramref name="color"/>.</summary>
+    private static int NeighboursOfColor(Board board, int i, int j, int color) =>
+        HasColor(board.GetNode(i, j - 1), color) + HasColor(board.GetNode(i, j + 1), color)
+        + HasColor(board.GetNode(i - 1, j), color) + HasColor(board.GetNode(i + 1, j), color);
+
+    private static int HasColor(Node? node, int color) => node?.item is { } item && item.color == color && item.Matchable() ? 1 : 0;
 
     private static bool LineAtEnd(Board board, int i, int j, int color, List<Item> hintItems)
     {
