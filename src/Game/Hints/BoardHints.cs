@@ -118,6 +118,8 @@ public sealed class BoardHints : Component
     /// </summary>
     private void AfterTurn()
     {
+        // A search still waiting from before the turn would only look at its next poll: start afresh.
+        StopRoutine(nameof(CheckHint));
         _turnJustEnded = true;
         Hint();
         _turnJustEnded = false;

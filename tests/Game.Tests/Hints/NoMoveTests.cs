@@ -52,6 +52,23 @@ public sealed class NoMoveTests
     }
 
     [Fact]
+    public void A_board_without_moves_never_opens_for_a_touch_before_it_is_mixed()
+    {
+        using var game = new BoardHost(DeadAfterOneSwap, seed: 4, hints: true);
+        game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
+        // A search started during the cascade (as after "+5 moves" or a shown hint) waits for the board.
+        game.Host.RunFor(0.1f);
+        HintsOf(game).Hint();
+
+        while (!game.Played.Contains(SoundNames.PopupNoMatches))
+        {
+            game.Host.Step();
+            Assert.False(game.Settled && game.Board.state == GAME_STATE.WAITING_USER_SWAP, "the stuck board took touches");
+            Assert.True(game.Time < 10f, "the board was never mixed");
+        }
+    }
+
+    [Fact]
     public void The_same_seed_mixes_the_board_the_same_way()
     {
         string Mixed(int seed)
