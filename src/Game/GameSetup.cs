@@ -34,6 +34,7 @@ public static class GameSetup
         Tutorial.HelpTemplates.Register(engine);
         PlayScene.Register(engine, options.Level, options.CannotPlay);
         Economy.EconomyPopups.Register(engine);
+        Hints.NoMovesPopup.Register(engine);
         RegisterRoad(engine, options);
         Boosters.BeginBoosterRequest.Store(engine, options.BeginBoosters);
         if (options.Server is { } server)

@@ -24,6 +24,8 @@ internal sealed class PlayHost : IDisposable
         _root = Path.Combine(Path.GetTempPath(), "pelloria-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
         File.WriteAllText(Path.Combine(_root, "Levels", "1.json"), level.ToJson());
+        // No idle hints or mixing: these small boards may have no move on purpose.
+        File.WriteAllText(Path.Combine(_root, "settings.json"), "{ \"showHint\": false }");
         File.WriteAllText(Path.Combine(_root, "Levels", "2.json"), level.ToJson());
         DataFolder = dataFolder ?? Path.Combine(_root, "data");
         Directory.CreateDirectory(DataFolder);

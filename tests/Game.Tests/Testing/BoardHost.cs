@@ -22,18 +22,24 @@ internal sealed class BoardHost : IDisposable
     private readonly int _soundsBeforePlay;
 
     /// <summary>Plays <paramref name="level"/>, saved as level <paramref name="levelNumber"/>.</summary>
-    public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1, bool tutorial = false)
-        : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed, tutorial)
+    /// <param name="hints">
+    /// Leaves the idle hints and the mixing of a board without moves on. Off by default: most of
+    /// these small boards have no move on purpose, and would otherwise be mixed under the test.
+    /// </param>
+    public BoardHost(BoardLevel level, int seed = 1, int levelNumber = 1, bool tutorial = false, bool hints = false)
+        : this(new Dictionary<int, BoardLevel> { [levelNumber] = level }, levelNumber, seed, tutorial, hints)
     {
     }
 
     /// <param name="levels">The level files of the resources folder.</param>
     /// <param name="open">The level to open, or null to open the play scene with no level chosen.</param>
     /// <param name="tutorial">Keep the tutorial steps of the level; otherwise they are skipped, so the board is plain.</param>
-    public BoardHost(Dictionary<int, BoardLevel> levels, int? open, int seed = 1, bool tutorial = false)
+    public BoardHost(Dictionary<int, BoardLevel> levels, int? open, int seed = 1, bool tutorial = false, bool hints = false)
     {
         _root = Path.Combine(Path.GetTempPath(), "pelloria-board-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_root, "Levels"));
+        if (!hints)
+            File.WriteAllText(Path.Combine(_root, "settings.json"), "{ \"showHint\": false }");
         foreach ((int number, BoardLevel l) in levels)
             File.WriteAllText(Path.Combine(_root, "Levels", number.ToString(CultureInfo.InvariantCulture) + ".json"), l.ToJson());
         // The texts too, so screens over the board (the tutorial's bubbles) show their words.

@@ -62,6 +62,7 @@ public static class PlayScene
             return;
         }
         Board board = engine.CreateObject("Board").AddComponent<Board>();
+        board.SceneObject.AddComponent<Hints.BoardHints>();
         Hud.PlayHud.Build(engine, board);
         LevelEnd.LevelEndSetup.Install(board);
         Boosters.BoosterBar.Build(engine);

@@ -64,7 +64,8 @@ public sealed class LevelSimulator : IDisposable
 
     /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
     public static bool IsSettled(Board board) =>
-        !board.lockSwap && board.matching == 0 && board.IsStill() && board.state != GAME_STATE.DESTROYING_ITEMS
+        !board.lockSwap && board.matching == 0 && board.IsStill()
+        && board.state is not GAME_STATE.DESTROYING_ITEMS and not GAME_STATE.NO_MATCHES_REGENERATING
         && board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && IsOnCell(board, it)));
 
     /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
