@@ -2,6 +2,7 @@ using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tools.Simulation;
@@ -27,12 +28,23 @@ public sealed class LevelSimulator : IDisposable
     private readonly int _level;
     private bool _opened;
 
+    /// <summary>The label of a recording that names the level it was made on.</summary>
+    public const string LevelLabel = "level";
+
     /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
-    public LevelSimulator(int level, int seed, string? resourcesRoot = null)
+    /// <param name="render">Draw every frame through the counting renderer; the play is the same either way, only slower.</param>
+    /// <param name="record">Write every frame's input down in <see cref="Recording"/>, so the run can be replayed.</param>
+    public LevelSimulator(int level, int seed, string? resourcesRoot = null, bool render = false, bool record = false)
     {
         _level = level;
         Seed = seed;
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot, Render = render });
+        if (record)
+        {
+            Recording = new InputRecording(seed, Host.Clock.Now);
+            Recording.Labels[LevelLabel] = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Host.Recording = Recording;
+        }
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(Host.Engine, options);
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
@@ -47,13 +59,23 @@ public sealed class LevelSimulator : IDisposable
 
     public Board Board { get; }
 
+    /// <summary>Every input of the run so far, when the simulator was asked to record.</summary>
+    public InputRecording? Recording { get; }
+
+    /// <summary>
+    /// Picks the swap to play among the standing ones (its index); null draws one at random from the
+    /// engine's seeded source. A chooser must not draw from the engine's source, or a replay of the
+    /// recorded inputs would see different refills.
+    /// </summary>
+    public Func<Board, IReadOnlyList<StandingSwap>, int>? Chooser { get; init; }
+
     /// <summary>Game time one turn may take before the run stops as a timeout.</summary>
     public float TurnSeconds { get; init; } = DefaultTurnSeconds;
 
     /// <summary>Plays level <paramref name="level"/> for at most <paramref name="maxTurns"/> turns in a host of its own.</summary>
-    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null)
+    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null, bool render = false)
     {
-        using var simulator = new LevelSimulator(level, seed, resourcesRoot);
+        using var simulator = new LevelSimulator(level, seed, resourcesRoot, render);
         return simulator.Play(maxTurns);
     }
 
@@ -117,7 +139,7 @@ public sealed class LevelSimulator : IDisposable
             if (swaps.Count == 0)
                 return SimulationEnd.NoStandingSwap;
 
-            StandingSwap swap = swaps[Host.Engine.Random.Range(0, swaps.Count)];
+            StandingSwap swap = swaps[Chooser?.Invoke(Board, swaps) ?? Host.Engine.Random.Range(0, swaps.Count)];
             int movesBefore = Board.moveLeft;
             double start = Host.Engine.Time.time;
             Drag(swap);
