@@ -27,13 +27,18 @@ public static class IndependentRuns
             return results;
         }
 
-        int done = 0;
+        // Each worker takes the next job as it becomes free, so a few long games never queue up
+        // behind one another on one core while the others idle.
+        int next = -1, done = 0;
         var progressLock = new Lock();
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = parallelism }, k =>
+        Parallel.For(0, Math.Min(parallelism, count), new ParallelOptions { MaxDegreeOfParallelism = parallelism }, _ =>
         {
-            results[k] = job(k);
-            lock (progressLock)
-                finished?.Invoke(++done);
+            for (int k = Interlocked.Increment(ref next); k < count; k = Interlocked.Increment(ref next))
+            {
+                results[k] = job(k);
+                lock (progressLock)
+                    finished?.Invoke(++done);
+            }
         });
         return results;
     }

@@ -12,9 +12,15 @@ public sealed record LabRun(int Level, SimulationResult Result, int Stars, strin
     /// <summary>Whether the game counts as won; the one place the lab reads that.</summary>
     public bool Won => Result.End == SimulationEnd.Won;
 
-    /// <summary>The run stopped for a reason a player would call a fault: a hang, a throw, a refused swap, a board with no move.</summary>
-    public bool Faulty => IsFault(Result.End) || Result.Errors.Count > 0;
+    /// <summary>The run stopped for a reason a player would call a fault: a hang, a throw, a refused swap, a logged error.</summary>
+    public bool Faulty => Result.End is SimulationEnd.Timeout or SimulationEnd.Fault or SimulationEnd.SwapNotTaken || Result.Errors.Count > 0;
 
-    public static bool IsFault(SimulationEnd end) =>
-        end is SimulationEnd.Timeout or SimulationEnd.Fault or SimulationEnd.SwapNotTaken or SimulationEnd.NoStandingSwap;
+    /// <summary>
+    /// The board was left without a legal swap. Until the board reshuffles such a board this ends
+    /// the game as a loss; it is counted apart and replayable, not called a fault of the level.
+    /// </summary>
+    public bool Stuck => Result.End == SimulationEnd.NoStandingSwap;
+
+    /// <summary>Whether the lab keeps a replay of this run.</summary>
+    public bool WorthAReplay => Faulty || Stuck;
 }

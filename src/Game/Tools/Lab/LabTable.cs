@@ -23,10 +23,12 @@ public static class LabTable
             output.WriteLine("wrote " + file);
         int replays = report.Runs.Count(r => r.ReplayFile is not null);
         if (replays > 0)
-            output.WriteLine(string.Create(Invariant, $"wrote {replays} replays of faulty games under {LevelLab.ReplayFolder}/"));
+            output.WriteLine(string.Create(Invariant, $"wrote {replays} replays of faulty or stuck games under {LevelLab.ReplayFolder}/"));
     }
 
-    public static string Verdict(LevelSummary s) => s.Verdict switch
+    public static string Verdict(LevelSummary s) => s.Stuck == 0 ? Word(s) : string.Create(Invariant, $"{Word(s)}; {s.Stuck} stuck without a move (replays written)");
+
+    private static string Word(LevelSummary s) => s.Verdict switch
     {
         LevelVerdict.Ok => "ok",
         LevelVerdict.NeedsObstacleRules => s.Note,
@@ -37,11 +39,11 @@ public static class LabTable
 
     public static string WriteCsv(IReadOnlyList<LevelSummary> levels, string path)
     {
-        var csv = new StringBuilder("level,runs,wins,win_rate,mean_stars,mean_moves_left,mean_turns,longest_settle_seconds,faults,verdict\n");
+        var csv = new StringBuilder("level,runs,wins,win_rate,mean_stars,mean_moves_left,mean_turns,longest_settle_seconds,faults,stuck,verdict\n");
         foreach (LevelSummary s in levels)
         {
             csv.Append(string.Create(Invariant,
-                $"{s.Level},{s.Runs},{s.Wins},{s.WinRate:0.000},{s.MeanStars:0.00},{s.MeanMovesLeft:0.0},{s.MeanTurns:0.0},{s.LongestSettleSeconds:0.000},{s.Faults},"));
+                $"{s.Level},{s.Runs},{s.Wins},{s.WinRate:0.000},{s.MeanStars:0.00},{s.MeanMovesLeft:0.0},{s.MeanTurns:0.0},{s.LongestSettleSeconds:0.000},{s.Faults},{s.Stuck},"));
             csv.Append('"').Append(Verdict(s).Replace("\"", "\"\"", StringComparison.Ordinal)).Append("\"\n");
         }
         File.WriteAllText(path, csv.ToString());

@@ -83,7 +83,7 @@ public static class LevelLab
         };
         SimulationResult result = simulator.Play(options.MaxTurns);
         var run = new LabRun(level, result, result.End == SimulationEnd.Won ? Stars(result.Score, definition) : 0, null);
-        if (run.Faulty && simulator.Recording is { } recording && options.OutputFolder is { } folder)
+        if (run.WorthAReplay && simulator.Recording is { } recording && options.OutputFolder is { } folder)
         {
             string path = Path.Combine(folder, ReplayFolder, string.Create(CultureInfo.InvariantCulture, $"level-{level}-seed-{seed}.json"));
             recording.Save(path);

@@ -9,6 +9,7 @@ namespace Pelloria.Game.Tools.Lab;
 /// <param name="MeanTurns">Swaps per game.</param>
 /// <param name="LongestSettleSeconds">Game time of the slowest turn of any game, from the swap to a still board.</param>
 /// <param name="Faults">Games that ended in a fault.</param>
+/// <param name="Stuck">Games that ended on a board without a legal swap.</param>
 /// <param name="Verdict">The lab's word on the level.</param>
 /// <param name="Note">What a level that needs obstacle rules waits for, or why it could not be read.</param>
 public sealed record LevelSummary(
@@ -20,6 +21,7 @@ public sealed record LevelSummary(
     double MeanTurns,
     double LongestSettleSeconds,
     int Faults,
+    int Stuck,
     LevelVerdict Verdict,
     string Note)
 {
@@ -42,10 +44,11 @@ public sealed record LevelSummary(
             runs.Count == 0 ? 0 : runs.Average(r => r.Result.TurnsPlayed),
             runs.Count == 0 ? 0 : runs.Max(r => r.Result.LongestSettleSeconds),
             faults,
+            runs.Count(r => r.Stuck),
             verdict,
             pendingRules.Count > 0 ? "needs obstacle rules: " + string.Join(", ", pendingRules) : "");
     }
 
     public static LevelSummary Unreadable(int level, string why) =>
-        new(level, 0, 0, 0, 0, 0, 0, 0, LevelVerdict.Unreadable, why);
+        new(level, 0, 0, 0, 0, 0, 0, 0, 0, LevelVerdict.Unreadable, why);
 }
