@@ -197,10 +197,10 @@ def plan(n):
             recount.append((t, effort))
     targets = recount
 
-    # A second goal from the sweets themselves, in turn: colours, specials, score.
+    # A second goal from the sweets themselves, in turn: colours, specials, now and then a score.
     special_kinds = ["6", "7", "8", "10"]
     pick = n % 5
-    if not targets or len(targets) < 2 and pick in (0, 2):
+    if len(targets) < 2 and pick in (0, 2, 4) or not targets and pick == 3 and n % 2 == 1:
         c = rnd.choice(in_play)
         amount = int(14 + 26 * d)
         targets.append(("2,%d,%d" % (amount, c + 1), amount * 0.2))
@@ -208,7 +208,7 @@ def plan(n):
         k = special_kinds[(n // 5) % 4]
         amount = {"6": 2 + int(3 * d), "7": 1 + int(2 * d), "8": 1 + int(d), "10": 1}[k]
         targets.append(("%s,%d" % (k, amount), amount * {"6": 2.5, "7": 4.0, "8": 5.0, "10": 6.0}[k]))
-    if len(targets) < 2 and pick in (3, 4):
+    if len(targets) < 2 and pick == 3 and n % 2 == 0:
         score = int(round((3000 + 9000 * d) / 500.0)) * 500
         targets.append(("1,%d" % score, score / 700.0))
 

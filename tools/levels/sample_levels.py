@@ -67,9 +67,9 @@ LEVELS[3] = {
         #  ?  ?  ?  ?  ?  ?  #
     """,
     "properties": rules(
-        "1,1,1,1,1,1", "10,10,10,6,10,10", 22, ["7,2", "8,1", "1,3000"], (3000, 5500, 8000), 3,
-        "Use 2 wrapped sweets and a cross sweet, and score 3000 points.",
-        "2 bomba şeker ve 1 çapraz şeker kullan, 3000 puan topla."),
+        "1,1,1,1,1,1", "10,10,10,6,10,10", 22, ["7,2", "8,1", "2,20,5"], (3000, 5500, 8000), 3,
+        "Use 2 wrapped sweets and a cross sweet, and collect 20 red sweets.",
+        "2 bomba şeker ve 1 çapraz şeker kullan, 20 kırmızı şeker topla."),
 }
 
 LEVELS[4] = {
@@ -104,9 +104,9 @@ LEVELS[5] = {
         #  ?  ?  ?  ?  ?  ?  ?  #
     """,
     "properties": rules(
-        "1,1,1,1,1,1", "10,10,10,10,10,10", 25, ["6,3", "1,6000"], (6000, 9000, 12000), 5,
-        "Use 3 striped sweets and score 6000 points.",
-        "3 çizgili şeker kullan ve 6000 puan topla."),
+        "1,1,1,1,1,1", "10,10,10,10,10,10", 25, ["6,3", "2,20,3"], (6000, 9000, 12000), 5,
+        "Use 3 striped sweets and collect 20 orange sweets.",
+        "3 çizgili şeker kullan ve 20 turuncu şeker topla."),
 }
 
 LEVELS[6] = {

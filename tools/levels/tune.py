@@ -40,7 +40,7 @@ def main(argv):
             gap = aim - won
             if abs(gap) < 0.08:
                 continue
-            step = max(-3, min(6, int(math.copysign(math.ceil(abs(gap) * 8), gap))))
+            step = max(-5, min(6, int(math.copysign(math.ceil(abs(gap) * 8), gap))))
             path = os.path.join(tileset.LEVELS, "%d.json" % n)
             with open(path, encoding="utf-8") as lf:
                 level = json.load(lf)

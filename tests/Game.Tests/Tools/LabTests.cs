@@ -24,8 +24,8 @@ public sealed class LabTests : IDisposable
     {
         // 1: three colours, a few cookies of each: won in a handful of turns.
         Write(1, new TurnLevel { rows = OpenBoard, cookies = "1,1,1,0,0,0", moves = 25, targets = ["2,6,1", "2,6,2", "0", "0"] });
-        // 2: a score no board reaches in three moves.
-        Write(2, new TurnLevel { rows = OpenBoard, moves = 3 });
+        // 2: more blue cookies than three moves can clear.
+        Write(2, new TurnLevel { rows = OpenBoard, moves = 3, targets = ["2,80,1", "0", "0", "0"] });
         // 3: a collectible to bring out, which the board cannot do yet.
         Write(3, new TurnLevel { rows = ["r r r r r r", "r r K1 r r r", "r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r"], moves = 4, targets = ["5,1,1", "0", "0", "0"] }, "\"collectible_collect_marker\": \"0,1,2,3,4,5\"");
     }

@@ -4,7 +4,8 @@ namespace Pelloria.Game.Tools.Lab;
 
 /// <summary>
 /// Targets the board cannot meet yet because the rules behind them are still to be built: bringing
-/// collectibles out, gingerbread men being born, marshmallows coming back. A level that asks for one
+/// collectibles out, gingerbread men being born, marshmallows coming back, a score target counted
+/// as met. A level that asks for one
 /// is reported as waiting for those rules, not as unwinnable. Remove a line here when its rule lands.
 /// </summary>
 public static class PendingObstacleRules
@@ -17,6 +18,7 @@ public static class PendingObstacleRules
         {
             string? need = target.type switch
             {
+                TARGET_TYPE.SCORE => "the score target counted",
                 TARGET_TYPE.COLLECTIBLE => "collectibles brought out",
                 TARGET_TYPE.GINGERBREAD when target.amount > Placed(level, IsGingerbread) => "new gingerbread men",
                 TARGET_TYPE.MARSHMALLOW when target.amount > Placed(level, t => t == ITEM_TYPE.MARSHMALLOW) => "new marshmallows",
