@@ -67,9 +67,9 @@ LEVELS[3] = {
         #  ?  ?  ?  ?  ?  ?  #
     """,
     "properties": rules(
-        "1,1,1,1,1,1", "10,10,10,6,10,10", 22, ["7,2", "8,1", "2,20,5"], (3000, 5500, 8000), 3,
-        "Use 2 wrapped sweets and a cross sweet, and collect 20 red sweets.",
-        "2 bomba şeker ve 1 çapraz şeker kullan, 20 kırmızı şeker topla."),
+        "1,1,1,1,1,1", "10,10,10,6,10,10", 26, ["7,1", "2,20,5"], (3000, 5500, 8000), 3,
+        "Use a wrapped sweet and collect 20 red sweets.",
+        "1 bomba şeker kullan ve 20 kırmızı şeker topla."),
 }
 
 LEVELS[4] = {

@@ -18,13 +18,31 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import tileset  # noqa: E402
-from generate import difficulty  # noqa: E402
+from generate import difficulty, texts  # noqa: E402
+
+FEWEST_MOVES = 12
 
 
 def intended(n):
     if n <= 10:
         return 0.95
     return max(0.3, 0.97 - 0.7 * difficulty(n))
+
+
+def harder(props):
+    """Raises the colour targets by a third instead of cutting moves below a sensible budget; false when there is none."""
+    keys = ["target_%d" % k for k in range(1, 5)]
+    raised = False
+    for key in keys:
+        parts = props[key].split(",")
+        if parts[0] == "2":
+            parts[1] = str(int(round(int(parts[1]) * 4 / 3)))
+            props[key] = ",".join(parts)
+            raised = True
+    if raised:
+        props["target_text"], props["target_text_tr"] = texts([props[k] for k in keys if props[k] != "0"])
+        props["moves"] = FEWEST_MOVES
+    return raised
 
 
 def main(argv):
@@ -44,10 +62,14 @@ def main(argv):
             path = os.path.join(tileset.LEVELS, "%d.json" % n)
             with open(path, encoding="utf-8") as lf:
                 level = json.load(lf)
-            moves = level["properties"]["moves"]
-            new = max(8, min(60, moves + step))
-            if new != moves:
-                level["properties"]["moves"] = new
+            props = level["properties"]
+            moves = props["moves"]
+            new = max(FEWEST_MOVES, min(60, moves + step))
+            if new == FEWEST_MOVES and moves + step < FEWEST_MOVES and n > 8 and harder(props):
+                changed += 1
+                tileset.write_json(path, level)
+            elif new != moves:
+                props["moves"] = new
                 tileset.write_json(path, level)
                 changed += 1
     print("changed the moves of %d levels" % changed)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Pelloria.Platform.Input;
 
@@ -16,13 +15,6 @@ public sealed class InputRecording
     public const string FormatName = "pelloria-input-recording";
 
     public const int FormatVersion = 1;
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = false,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     private readonly List<RecordedInput> _changes = [];
 
@@ -74,17 +66,17 @@ public sealed class InputRecording
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        var file = new RecordingFile(FormatName, FormatVersion, Seed, StartTime.ToString("O", CultureInfo.InvariantCulture), Frames, Labels, _changes);
-        File.WriteAllText(path, JsonSerializer.Serialize(file, Json));
+        var file = new InputRecordingFile(FormatName, FormatVersion, Seed, StartTime.ToString("O", CultureInfo.InvariantCulture), Frames, Labels, _changes);
+        File.WriteAllText(path, JsonSerializer.Serialize(file, InputRecordingJson.Default.InputRecordingFile));
     }
 
     /// <summary>Reads a recording; a file that is not one throws <see cref="InvalidDataException"/> saying why.</summary>
     public static InputRecording Load(string path)
     {
-        RecordingFile? file;
+        InputRecordingFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<RecordingFile>(File.ReadAllText(path), Json);
+            file = JsonSerializer.Deserialize(File.ReadAllText(path), InputRecordingJson.Default.InputRecordingFile);
         }
         catch (JsonException e)
         {
@@ -108,13 +100,4 @@ public sealed class InputRecording
     }
 
     private static bool SameInput(RecordedInput a, RecordedInput b) => a with { Frame = b.Frame } == b;
-
-    private sealed record RecordingFile(
-        string Format,
-        int Version,
-        int Seed,
-        string StartTime,
-        int Frames,
-        Dictionary<string, string>? Labels,
-        List<RecordedInput>? Changes);
 }

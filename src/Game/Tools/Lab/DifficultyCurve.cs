@@ -49,21 +49,36 @@ public static class DifficultyCurve
             if (s.Level % 10 == 0 || k == 0 || levels.Count <= 20)
                 svg.Append(inv, $"<text x=\"{X(k):0.##}\" y=\"{Top + plotH + 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">{s.Level}</text>\n");
         }
-        var points = string.Join(" ", levels.Select((s, k) => string.Create(inv, $"{X(k):0.##},{Y(s.WinRate):0.##}")));
-        svg.Append(inv, $"<polyline points=\"{points}\" fill=\"none\" stroke=\"#7b3f9e\" stroke-width=\"2.5\"/>\n");
+        // The line joins only levels the board can already decide; a level waiting for rules breaks it.
+        var segment = new List<string>();
+        for (int k = 0; k <= levels.Count; k++)
+        {
+            if (k < levels.Count && Measured(levels[k]))
+            {
+                segment.Add(string.Create(inv, $"{X(k):0.##},{Y(levels[k].WinRate):0.##}"));
+                continue;
+            }
+            if (segment.Count > 1)
+                svg.Append(inv, $"<polyline points=\"{string.Join(" ", segment)}\" fill=\"none\" stroke=\"#7b3f9e\" stroke-width=\"2.5\"/>\n");
+            segment.Clear();
+            if (k < levels.Count)
+                svg.Append(inv, $"<rect x=\"{X(k) - (slot * 0.5):0.##}\" y=\"{Top}\" width=\"{slot:0.##}\" height=\"{plotH}\" fill=\"#9a948e\" opacity=\"0.18\"/>\n");
+        }
         for (int k = 0; k < levels.Count; k++)
         {
             LevelSummary s = levels[k];
             string dot = s.Verdict switch
             {
-                LevelVerdict.Ok => "#7b3f9e",
+                LevelVerdict.Ok when s.Faults == 0 => "#7b3f9e",
                 LevelVerdict.NeedsObstacleRules => "#9a948e",
                 _ => "#d62828",
             };
             svg.Append(inv, $"<circle cx=\"{X(k):0.##}\" cy=\"{Y(s.WinRate):0.##}\" r=\"3.5\" fill=\"{dot}\"><title>level {s.Level}: {100 * s.WinRate:0}% won, {LabTable.Verdict(s)}</title></circle>\n");
         }
-        svg.Append(inv, $"<text x=\"{Left + (plotW / 2)}\" y=\"{Height - 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">level (grey: waits for obstacle rules, red: never won or faulty)</text>\n");
+        svg.Append(inv, $"<text x=\"{Left + (plotW / 2)}\" y=\"{Height - 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">level (grey column: waits for rules not built yet, red dot: never won or a faulty game)</text>\n");
         svg.Append("</svg>\n");
         return svg.ToString();
     }
+
+    private static bool Measured(LevelSummary s) => s.Verdict is not (LevelVerdict.NeedsObstacleRules or LevelVerdict.Unreadable);
 }

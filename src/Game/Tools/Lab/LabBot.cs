@@ -47,7 +47,7 @@ public sealed class LabBot
         try
         {
             _matched.Clear();
-            double value = Shape(swap.from) + Shape(swap.to);
+            double value = Shape(board, swap.from) + Shape(board, swap.to);
             value += Progress(board, _matched);
             value += 0.3 * Math.Max(swap.from.i, swap.to.i);
             return value;
@@ -58,20 +58,42 @@ public sealed class LabBot
         }
     }
 
-    /// <summary>What the lines through one cell make, and notes their items.</summary>
-    private double Shape(Node cell)
+    /// <summary>What the lines through one cell make, more when a target asks for that special; notes their items.</summary>
+    private double Shape(Board board, Node cell)
     {
         if (cell.item is not { } item || !item.Matchable())
             return 0;
         int row = Line(cell, item.color, FIND_DIRECTION.ROW);
         int column = Line(cell, item.color, FIND_DIRECTION.COLUMN);
         int longest = Math.Max(row, column);
-        return longest >= 5 ? 50
-            : row >= 3 && column >= 3 ? 35
-            : longest == 4 ? 22
-            : longest == 3 ? 8
-            : 0;
+        (double value, TARGET_TYPE makes) =
+            longest >= 5 ? (50, TARGET_TYPE.RAINBOW)
+            : row >= 3 && column >= 3 ? (35, TARGET_TYPE.BOMB_BREAKER)
+            : longest == 4 ? (22, TARGET_TYPE.COLUMN_ROW_BREAKER)
+            : longest == 3 ? (8, TARGET_TYPE.NONE)
+            : (0, TARGET_TYPE.NONE);
+        return makes != TARGET_TYPE.NONE && Wants(board, makes) ? value + 20 : value;
     }
+
+    /// <summary>Whether an open target asks for this kind.</summary>
+    private static bool Wants(Board board, TARGET_TYPE kind)
+    {
+        if (LevelLoader.instance is not { } level)
+            return false;
+        for (int slot = 1; slot <= 4; slot++)
+        {
+            if (board.TargetLeft(slot) > 0 && Slot(level, slot).type == kind)
+                return true;
+        }
+        return false;
+    }
+
+    private static TARGET_TYPE SpecialKind(ITEM_TYPE type) =>
+        Item.IsColumnBreaker(type) || Item.IsRowBreaker(type) ? TARGET_TYPE.COLUMN_ROW_BREAKER
+        : Item.IsBombBreaker(type) ? TARGET_TYPE.BOMB_BREAKER
+        : Item.IsXBreaker(type) ? TARGET_TYPE.X_BREAKER
+        : type == ITEM_TYPE.COOKIE_RAINBOW ? TARGET_TYPE.RAINBOW
+        : TARGET_TYPE.NONE;
 
     private int Line(Node cell, int color, FIND_DIRECTION direction)
     {
@@ -90,8 +112,8 @@ public sealed class LabBot
         double value = 0;
         foreach (Item item in cleared)
         {
-            if (Item.IsBreaker(item.type))
-                value += 12;
+            if (Item.IsBreaker(item.type) || item.type == ITEM_TYPE.COOKIE_RAINBOW)
+                value += Wants(board, SpecialKind(item.type)) ? 30 : 12;
             for (int slot = 1; slot <= 4; slot++)
             {
                 if (board.TargetLeft(slot) <= 0)
