@@ -76,6 +76,20 @@ public static class LevelLab
     /// <summary>Plays one game with the lab's bot; a faulty run leaves its recording in the output folder.</summary>
     public static LabRun Play(int level, int seed, LevelDefinition definition, LabOptions options, string root)
     {
+        try
+        {
+            return PlayOnce(level, seed, definition, options, root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A game that cannot even be set up (a full disk, a locked folder) is one faulty run, not the end of the session.
+            var result = new SimulationResult(seed, 0, 0, 0, false, GAME_STATE.PREPARING_LEVEL, SimulationEnd.Fault, false, 0f, [$"The game could not be set up: {e.Message}"], []);
+            return new LabRun(level, result, 0, null);
+        }
+    }
+
+    private static LabRun PlayOnce(int level, int seed, LevelDefinition definition, LabOptions options, string root)
+    {
         var bot = new LabBot(seed);
         using var simulator = new LevelSimulator(level, seed, root, record: options.OutputFolder is not null)
         {
@@ -86,8 +100,15 @@ public static class LevelLab
         if (run.WorthAReplay && simulator.Recording is { } recording && options.OutputFolder is { } folder)
         {
             string path = Path.Combine(folder, ReplayFolder, string.Create(CultureInfo.InvariantCulture, $"level-{level}-seed-{seed}.json"));
-            recording.Save(path);
-            run = run with { ReplayFile = path };
+            try
+            {
+                recording.Save(path);
+                run = run with { ReplayFile = path };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                run = run with { Result = result with { Errors = [.. result.Errors, $"The replay could not be written to {path}: {e.Message}"] } };
+            }
         }
         return run;
     }
