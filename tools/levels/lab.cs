@@ -17,6 +17,7 @@ var options = new LabOptions
     Runs = Arg(2, 100),
     OutputFolder = args.Length > 3 ? args[3] : Path.Combine(root, "docs", "levels"),
     ResourcesRoot = Path.Combine(root, "resources"),
+    ShowProgress = !Console.IsOutputRedirected,
 };
 LabReport report = LevelLab.Run(options, Console.Out);
 return report.HasFaults ? 1 : 0;

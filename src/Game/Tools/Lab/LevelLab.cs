@@ -17,6 +17,7 @@ public static class LevelLab
 {
     public const string TableFile = "levels.csv";
     public const string CurveFile = "difficulty.svg";
+    public const string TextTableFile = "table.txt";
     public const string ReplayFolder = "replays";
 
     public static LabReport Run(LabOptions options, TextWriter output)
@@ -70,6 +71,12 @@ public static class LevelLab
 
         var report = new LabReport(summaries, runs, runs.Sum(r => (long)r.Result.TurnsPlayed), clock.Elapsed.TotalSeconds, options.Parallelism, files);
         LabTable.Print(report, output);
+        if (options.OutputFolder is { } tableFolder)
+        {
+            // The printed table beside the CSV, for people reading the folder in a browser.
+            using var table = new StreamWriter(Path.Combine(tableFolder, TextTableFile));
+            LabTable.Print(report with { FilesWritten = [] }, table);
+        }
         return report;
     }
 
