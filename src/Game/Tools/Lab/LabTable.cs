@@ -26,7 +26,15 @@ public static class LabTable
             output.WriteLine(string.Create(Invariant, $"wrote {replays} replays of faulty or stuck games under {LevelLab.ReplayFolder}/"));
     }
 
-    public static string Verdict(LevelSummary s) => s.Stuck == 0 ? Word(s) : string.Create(Invariant, $"{Word(s)}; {s.Stuck} stuck without a move (replays written)");
+    public static string Verdict(LevelSummary s)
+    {
+        string verdict = Word(s);
+        if (s.Faults > 0 && s.Verdict != LevelVerdict.Faults)
+            verdict += string.Create(Invariant, $"; {s.Faults} faulty games (replays written)");
+        if (s.Stuck > 0)
+            verdict += string.Create(Invariant, $"; {s.Stuck} stuck without a move (replays written)");
+        return verdict;
+    }
 
     private static string Word(LevelSummary s) => s.Verdict switch
     {

@@ -31,9 +31,10 @@ public sealed record LevelSummary(
     {
         int wins = runs.Count(r => r.Won);
         int faults = runs.Count(r => r.Faulty);
-        LevelVerdict verdict = faults > 0 ? LevelVerdict.Faults
+        // A level that cannot be won yet says so first; its faulty games are still counted and shown.
+        LevelVerdict verdict = wins == 0 && pendingRules.Count > 0 ? LevelVerdict.NeedsObstacleRules
+            : faults > 0 ? LevelVerdict.Faults
             : wins > 0 ? LevelVerdict.Ok
-            : pendingRules.Count > 0 ? LevelVerdict.NeedsObstacleRules
             : LevelVerdict.NeverWon;
         return new LevelSummary(
             level,
