@@ -12,7 +12,7 @@ namespace Pelloria.Game.Tools.Lab;
 /// </summary>
 public static class LevelGate
 {
-    public const int DefaultTries = 4;
+    public const int DefaultTries = 12;
 
     /// <summary>The defects and the notes (levels waiting for obstacle rules), in level order.</summary>
     public static (IReadOnlyList<LevelDefect> defects, IReadOnlyList<string> notes) Check(
