@@ -67,9 +67,9 @@ LEVELS[3] = {
         #  ?  ?  ?  ?  ?  ?  #
     """,
     "properties": rules(
-        "1,1,1,1,1,1", "10,10,10,6,10,10", 22, ["7,2", "8,1", "1,3000"], (3000, 5500, 8000), 3,
-        "Use 2 wrapped sweets and a cross sweet, and score 3000 points.",
-        "2 bomba şeker ve 1 çapraz şeker kullan, 3000 puan topla."),
+        "1,1,1,1,1,1", "10,10,10,6,10,10", 26, ["7,1", "2,20,5"], (3000, 5500, 8000), 3,
+        "Use a wrapped sweet and collect 20 red sweets.",
+        "1 bomba şeker kullan ve 20 kırmızı şeker topla."),
 }
 
 LEVELS[4] = {
@@ -84,40 +84,29 @@ LEVELS[4] = {
         ?  ?  ?  ?  ?  y  ?  ?
         ?  ?  ?  ?  ?  ?  ?  ?
     """,
-    "waffles": """
-        .  .  .  .  .  .  .  .
-        .  .  .  .  .  .  .  .
-        .  1  1  .  .  1  1  .
-        .  1  2  2  2  2  1  .
-        .  1  2  3  3  2  1  .
-        .  1  2  2  2  2  1  .
-        .  1  1  .  .  1  1  .
-        .  .  .  .  .  .  .  .
-    """,
     "properties": rules(
-        "1,1,1,0,1,1", "10,10,10,10,10,10", 24, ["10,1", "4,30"], (3500, 6500, 9500), 4,
-        "Make a rainbow sweet and clear 30 waffle layers.",
-        "Bir büyülü şeker yap ve 30 gofret katmanını temizle."),
+        "1,1,1,0,1,1", "10,10,10,10,10,10", 24, ["10,1", "2,24,5"], (3500, 6500, 9500), 4,
+        "Use a rainbow sweet and collect 24 red sweets.",
+        "Bir büyülü şeker kullan ve 24 kırmızı şeker topla."),
 }
 
 LEVELS[5] = {
     "fill": "bgopry",
     "items": """
         #  ?  ?  ?  ?  ?  ?  ?  #
-        ?  ?  M  ?  ?  ?  M  ?  ?
         ?  ?  ?  ?  ?  ?  ?  ?  ?
-        ?  M  ?  ?  M  ?  ?  M  ?
+        ?  ?  ?  ?  ?  ?  ?  ?  ?
+        ?  ?  ?  ?  ?  ?  ?  ?  ?
         ?  ?  ?  ?  ?  ?  o| p- ?
         ?  ?  ?  ?  ?  ?  ?  ?  ?
-        ?  M  ?  ?  ?  ?  ?  M  ?
-        ?  ?  ?  M  ?  M  ?  ?  ?
+        ?  ?  ?  ?  ?  ?  ?  ?  ?
+        ?  ?  ?  ?  ?  ?  ?  ?  ?
         #  ?  ?  ?  ?  ?  ?  ?  #
     """,
     "properties": rules(
-        "1,1,1,1,1,1", "10,10,10,10,10,10", 25, ["3,12", "1,6000"], (6000, 9000, 12000), 5,
-        "Clear 12 marshmallows and score 6000 points.",
-        "12 sakızı temizle ve 6000 puan topla.",
-        marshmallow_more_than_target=1),
+        "1,1,1,1,1,1", "10,10,10,10,10,10", 25, ["6,3", "2,20,3"], (6000, 9000, 12000), 5,
+        "Use 3 striped sweets and collect 20 orange sweets.",
+        "3 çizgili şeker kullan ve 20 turuncu şeker topla."),
 }
 
 LEVELS[6] = {
@@ -133,21 +122,10 @@ LEVELS[6] = {
         ?  ?  ?  ?  ?  ?  ?  ?
         ?  Gy ?  ?  ?  ?  ?  ?
     """,
-    "cages": """
-        .  .  .  .  .  .  .  .
-        .  .  .  .  .  .  .  .
-        X  .  .  .  .  .  .  X
-        X  .  .  .  .  .  .  X
-        .  .  .  .  .  .  .  .
-        .  .  .  .  .  .  .  .
-        .  .  X  .  .  .  .  .
-        .  .  X  X  .  .  .  .
-        .  .  .  .  .  .  .  .
-    """,
     "properties": rules(
-        "1,1,1,0,1,1", "10,10,10,10,10,10", 25, ["11,4", "9,7"], (4000, 7000, 10000), 6,
-        "Catch 4 gingerbread men and break 7 cages.",
-        "4 kurabiye adamı yakala ve 7 kafesi kır.",
+        "1,1,1,0,1,1", "10,10,10,10,10,10", 25, ["11,2", "2,20,1"], (4000, 7000, 10000), 6,
+        "Catch 2 gingerbread men and collect 20 blue sweets.",
+        "2 kurabiye adamı yakala ve 20 mavi şeker topla.",
         gingerbread="0,0,0,0,1,1", gingerbread_weight="0,0,0,0,2,1",
         gingerbread_max_on_board=2, gingerbread_generate_marker="1,3,4,6"),
 }
@@ -156,24 +134,24 @@ LEVELS[7] = {
     "items": """
         .  .  .  .  .  .  .  .  .
         .  .  .  .  .  .  .  .  .
-        .  .  C1 C2 C3 C2 C1 .  .
         .  .  .  .  .  .  .  .  .
-        Kb .  .  Gg .  .  .  .  Ko
-        K? .  .  .  .  .  .  .  K?
-        .  .  C4 .  .  .  C5 .  .
-        .  .  C6 .  .  .  C4 .  .
+        .  .  .  .  .  .  .  .  .
+        .  .  .  Gg .  .  .  .  . 
+        .  .  .  .  .  .  .  .  . 
+        .  .  .  .  .  .  .  .  .
+        .  .  .  .  .  .  .  .  .
         #  .  .  .  .  .  .  .  #
     """,
     "properties": rules(
-        "1,1,1,1,1,0", "10,10,10,8,10,10", 28, ["12,28", "13,4", "11,1"], (5000, 9000, 13000), 7,
-        "Melt 28 chocolate layers, crack 4 rock candies and catch the gingerbread man.",
-        "28 çikolata katmanını erit, 4 çatlamış şekeri kır ve kurabiye adamı yakala."),
+        "1,1,1,1,1,0", "10,10,10,8,10,10", 28, ["11,1", "2,25,4"], (5000, 9000, 13000), 7,
+        "Catch the gingerbread man and collect 25 purple sweets.",
+        "Kurabiye adamı yakala ve 25 mor şeker topla."),
 }
 
 LEVELS[8] = {
     "items": """
         #  .  .  .  .  .  .  .  #
-        .  .  .  c1 .  c2 .  .  .
+        .  .  .  .  .  .  .  .  .
         .  .  .  .  .  .  .  .  .
         .  .  ^  ^  .  ^  ^  .  .
         .  .  .  .  .  .  .  .  .
@@ -183,11 +161,9 @@ LEVELS[8] = {
         .  .  .  .  #  .  .  .  .
     """,
     "properties": rules(
-        "0,1,1,1,1,1", "10,10,10,10,10,10", 26, ["5,3,1", "5,2,2", "2,20,4"], (4500, 8000, 11500), 8,
-        "Bring down 3 cherries and 2 strawberries, and collect 20 purple sweets.",
-        "3 kiraz ve 2 çilek indir, 20 mor şeker topla.",
-        collectible_collect_marker="0,1,2,3,5,6,7,8", collectible_collect_node_marker="67",
-        collectible_generate_marker="1,3,5,7", collectible_max_on_board=3),
+        "0,1,1,1,1,1", "10,10,10,10,10,10", 26, ["2,20,4", "6,2"], (4500, 8000, 11500), 8,
+        "Collect 20 purple sweets and use 2 striped sweets.",
+        "20 mor şeker topla ve 2 çizgili şeker kullan."),
 }
 
 # The test level, opened when the play scene starts without a chosen level: every kind of item,

@@ -71,7 +71,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
     public void Step()
     {
-        Engine.Frame(FrameSeconds, new InputFrame(_pointer, _primary, _secondary, _keys, _wheel));
+        var input = new InputFrame(_pointer, _primary, _secondary, _keys, _wheel);
+        Recording?.Add(FrameSeconds, input);
+        Engine.Frame(FrameSeconds, input);
         _keys = Keys.None;
         _wheel = 0f;
         _clockForAudio();
@@ -80,6 +82,19 @@ public sealed class HeadlessHost : IDisposable
         if (_render)
             Engine.Render(Renderer);
         Engine.EndFrame();
+    }
+
+    /// <summary>When set, every frame's input is written down here (a replay of the play).</summary>
+    public InputRecording? Recording { get; set; }
+
+    /// <summary>Runs one frame with exactly this input, as a recording played back gives it.</summary>
+    public void Step(InputFrame input)
+    {
+        _pointer = input.PointerPosition;
+        _primary = input.PrimaryDown;
+        _secondary = input.SecondaryDown;
+        _keys = input.KeysPressed;
+        Step();
     }
 
     public void RunFrames(int frames)

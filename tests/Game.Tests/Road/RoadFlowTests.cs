@@ -108,7 +108,29 @@ public sealed class RoadFlowTests
     [Fact, ExpectsLoggedErrors]
     public void A_level_without_a_file_is_locked_and_opens_no_popup()
     {
-        using var road = new RoadHost();
+        // The game's resources without level 9's file.
+        string root = Path.Combine(Path.GetTempPath(), "pelloria-road-" + Guid.NewGuid().ToString("N"));
+        string from = Pelloria.Platform.Services.FolderResources.DefaultRoot();
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(root, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        File.Delete(Path.Combine(root, "Levels", "9.json"));
+        try
+        {
+            MissingLevelNine(root);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void MissingLevelNine(string root)
+    {
+        using var road = new RoadHost(resourcesRoot: root);
         road.ToMap();
         GameData.instance!.SaveOpendedLevel(20);
         MapScene.GoToMap(road.Engine);

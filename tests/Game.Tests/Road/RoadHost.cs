@@ -15,7 +15,7 @@ namespace Pelloria.Game.Tests.Road;
 /// </summary>
 internal sealed class RoadHost : IDisposable
 {
-    public RoadHost(MemoryPreferences? prefs = null, DateTime? start = null, string? dataFolder = null, Action<MemoryPreferences>? before = null)
+    public RoadHost(MemoryPreferences? prefs = null, DateTime? start = null, string? dataFolder = null, Action<MemoryPreferences>? before = null, string? resourcesRoot = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         before?.Invoke(Prefs);
@@ -24,6 +24,7 @@ internal sealed class RoadHost : IDisposable
             Preferences = (_, _) => Prefs,
             StartTime = start,
             DataFolder = dataFolder,
+            ResourcesRoot = resourcesRoot,
         });
         var options = new GameStartOptions { Quit = () => QuitAsked = true };
         GameSetup.Install(Host.Engine, options);

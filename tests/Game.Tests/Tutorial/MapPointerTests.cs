@@ -28,7 +28,7 @@ public sealed class MapPointerTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
             File.Copy(file, to);
         }
-        File.Copy(Path.Combine(_root, "Levels", "8.json"), Path.Combine(_root, "Levels", "10.json"));
+        File.Copy(Path.Combine(_root, "Levels", "8.json"), Path.Combine(_root, "Levels", "10.json"), overwrite: true);
 
         _host = new HeadlessHost(new HeadlessOptions { ResourcesRoot = _root });
         var options = new GameStartOptions();

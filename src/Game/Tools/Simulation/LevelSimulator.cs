@@ -2,6 +2,7 @@ using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tools.Simulation;
@@ -30,14 +31,27 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>Moves left when the level left play (the bonus play of a win spends them afterwards).</summary>
     private int? _movesWhenPlayEnded;
 
+    /// <summary>The label of a recording that names the level it was made on.</summary>
+    public const string LevelLabel = "level";
+
     /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
-    public LevelSimulator(int level, int seed, string? resourcesRoot = null)
+    /// <param name="render">Draw every frame through the counting renderer; the play is the same either way, only slower.</param>
+    /// <param name="record">Write every frame's input down in <see cref="Recording"/>, so the run can be replayed.</param>
+    public LevelSimulator(int level, int seed, string? resourcesRoot = null, bool render = false, bool record = false)
     {
         _level = level;
         Seed = seed;
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot });
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot, Render = render });
+        if (record)
+        {
+            Recording = new InputRecording(seed, Host.Clock.Now);
+            Recording.Labels[LevelLabel] = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Host.Recording = Recording;
+        }
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(Host.Engine, options);
+        // The bot turns every video down, so a run that runs out of moves ends on the lose popup.
+        Pelloria.Platform.Ads.RewardedVideos.Install(Host.Engine, new Pelloria.Platform.Ads.NoRewardedVideos());
         Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
         Host.Step();
         // No board when no level could be opened at all; Play then reports the run as a fault.
@@ -52,13 +66,23 @@ public sealed class LevelSimulator : IDisposable
 
     public Board Board => _board ?? throw new InvalidOperationException($"Level {_level} did not open and no level could be played instead.");
 
+    /// <summary>Every input of the run so far, when the simulator was asked to record.</summary>
+    public InputRecording? Recording { get; }
+
+    /// <summary>
+    /// Picks the swap to play among the standing ones (its index); null draws one at random from the
+    /// engine's seeded source. A chooser must not draw from the engine's source, or a replay of the
+    /// recorded inputs would see different refills.
+    /// </summary>
+    public Func<Board, IReadOnlyList<StandingSwap>, int>? Chooser { get; init; }
+
     /// <summary>Game time one turn may take before the run stops as a timeout.</summary>
     public float TurnSeconds { get; init; } = DefaultTurnSeconds;
 
     /// <summary>Plays level <paramref name="level"/> for at most <paramref name="maxTurns"/> turns in a host of its own.</summary>
-    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null)
+    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null, bool render = false)
     {
-        using var simulator = new LevelSimulator(level, seed, resourcesRoot);
+        using var simulator = new LevelSimulator(level, seed, resourcesRoot, render);
         return simulator.Play(maxTurns);
     }
 
@@ -125,7 +149,9 @@ public sealed class LevelSimulator : IDisposable
             {
                 // A win plays its bonus first; the run ends when the win or loss popup opens.
                 _movesWhenPlayEnded = Board.moveLeft;
-                if (!RunUntil(() => LevelEnd.PlayOutcome.HasEnded(Board), TurnSeconds, "open its end popup"))
+                // The bonus play of a win fires every special one at a time, and its cascades may make
+                // more: on a full board of few colours that runs for minutes of game time.
+                if (!RunUntil(() => LevelEnd.PlayOutcome.HasEnded(Board), BonusPlaySeconds, "open its end popup"))
                     return SimulationEnd.Timeout;
                 return Board.IsLevelCompleted() ? SimulationEnd.Won : SimulationEnd.Lost;
             }
@@ -137,7 +163,7 @@ public sealed class LevelSimulator : IDisposable
             if (swaps.Count == 0)
                 return SimulationEnd.NoStandingSwap;
 
-            StandingSwap swap = swaps[Host.Engine.Random.Range(0, swaps.Count)];
+            StandingSwap swap = swaps[Chooser?.Invoke(Board, swaps) ?? Host.Engine.Random.Range(0, swaps.Count)];
             int movesBefore = Board.moveLeft;
             double start = Host.Engine.Time.time;
             Drag(swap);
@@ -168,6 +194,9 @@ public sealed class LevelSimulator : IDisposable
     }
 
     /// <summary>Runs frames until the condition holds; false (and a log line) when it has not within the time.</summary>
+    /// <summary>Game time a win's bonus play may take before the run counts as stuck.</summary>
+    private const float BonusPlaySeconds = 600f;
+
     private bool RunUntil(Func<bool> condition, float seconds, string what)
     {
         double giveUpAt = Host.Engine.Time.time + seconds;
@@ -175,7 +204,7 @@ public sealed class LevelSimulator : IDisposable
         {
             if (Host.Engine.Time.time >= giveUpAt)
             {
-                Host.Log.Error($"The board did not {what} within {seconds:0.#} s of game time.");
+                Host.Log.Error($"The board did not {what} within {seconds:0.#} s of game time (state {Board.state}, {Board.moveLeft} moves left, targets {(Board.IsLevelCompleted() ? "met" : "open")}).");
                 return false;
             }
             Host.Step();

@@ -1,0 +1,17 @@
+using Pelloria.Platform.Hosting;
+
+namespace Pelloria.Game.Tools.Simulation;
+
+/// <summary>
+/// Plays runs of one level seeded <c>firstSeed</c>, <c>firstSeed + 1</c>, … on several cores, each
+/// in a host of its own, and returns them in seed order: the same list a serial run gives.
+/// </summary>
+public static class ParallelSimulation
+{
+    /// <summary>The cores of this machine, the default number of games at once.</summary>
+    public static int DefaultParallelism => Environment.ProcessorCount;
+
+    public static IReadOnlyList<SimulationResult> Run(
+        int level, int firstSeed, int runs, int maxTurns, int parallelism, string? resourcesRoot = null, Action<int>? finished = null) =>
+        IndependentRuns.Run(runs, parallelism, k => LevelSimulator.Run(level, unchecked(firstSeed + k), maxTurns, resourcesRoot), finished);
+}
