@@ -106,7 +106,9 @@ public sealed class Cascade
             counted = false;
             _board.Events.RaiseCascadeEnded(_board.dropTime);
             yield return Wait.Seconds(EndOfTurnSeconds);
-            _board.lockSwap = false;
+            // A cascade an end-of-turn step started is still clearing: it opens the board when it ends.
+            if (Running == 0)
+                _board.lockSwap = false;
         }
         finally
         {
@@ -130,7 +132,12 @@ public sealed class Cascade
             yield break;
         }
         foreach (IBoardStep step in _board.EndOfTurnSteps.ToArray())
+        {
             yield return Wait.For(step.Run(_board));
+            // The step changed the board and started a cascade: that cascade ends the turn.
+            if (Running > 1)
+                yield break;
+        }
         _board.Events.RaiseTurnEnded();
     }
 
