@@ -111,4 +111,39 @@ public sealed class GingerbreadTests
         Assert.Equal(born ? 2 : 1, men.GingerbreadOnBoard().Count);
         Assert.Equal(born ? ["gingerbread"] : [], game.Played.Where(c => c == "gingerbread"));
     }
+
+    [Fact]
+    public void The_board_stays_locked_through_every_climb_cascade_and_the_next_swap_turn_after_turn()
+    {
+        // Men on every other cell of the lower rows: most turns end in climbs and their cascades. Each
+        // swap is made the moment the board opens, as a quick player would.
+        string Row(int i) => string.Join(" ", Enumerable.Range(0, 7).Select(j => i >= 3 && (i + j) % 2 == 0 ? "G" + (1 + ((i + (2 * j)) % 4)) : "r"));
+        var level = new BoardLevel
+        {
+            rows = [.. Enumerable.Range(0, 7).Select(Row)],
+            cookies = "1,1,1,1,0,0",
+            moves = 40,
+            targets = ["11,100", "0", "0", "0"],
+        };
+        using var game = new BoardHost(level, seed: 4);
+        Board board = game.Board;
+        var pick = new Random(4);
+        int open = 0;
+        game.Settle();
+
+        for (int turn = 0; turn < 12 && board.state == GAME_STATE.WAITING_USER_SWAP; turn++)
+        {
+            List<StandingSwap> swaps = StandingSwaps.Of(board);
+            Assert.NotEmpty(swaps);
+            (Node from, _, SWAP_DIRECTION d) = swaps[pick.Next(swaps.Count)];
+            game.Swap(from.i, from.j, d);
+            game.Host.RunUntil(() =>
+            {
+                if (!board.lockSwap && (board.matching > 0 || !board.IsStill()))
+                    open++;
+                return game.Settled;
+            }, 30f, "the turn settles");
+            Assert.True(open == 0, $"turn {turn}: the board took touches while it was still moving");
+        }
+    }
 }

@@ -13,7 +13,14 @@ public sealed class Cascade
 {
     private readonly Board _board;
 
-    public Cascade(Board board) => _board = board;
+    public Cascade(Board board)
+    {
+        _board = board;
+        board.Events.SwapStarted += _ => _swapsStarted++;
+    }
+
+    /// <summary>Swaps begun so far; the end of a turn opens the board only while no new one has begun.</summary>
+    private int _swapsStarted;
 
     /// <summary>Items shrinking away.</summary>
     public int Destroying;
@@ -105,9 +112,11 @@ public sealed class Cascade
             Running--;
             counted = false;
             _board.Events.RaiseCascadeEnded(_board.dropTime);
+            int swapsAtEnd = _swapsStarted;
             yield return Wait.Seconds(EndOfTurnSeconds);
-            // A cascade an end-of-turn step started is still clearing: it opens the board when it ends.
-            if (Running == 0)
+            // Open only the board of this turn: a cascade an end-of-turn step started is still clearing
+            // (it opens the board when it ends), or the player's next swap has begun and holds the lock.
+            if (Running == 0 && _swapsStarted == swapsAtEnd)
                 _board.lockSwap = false;
         }
         finally
