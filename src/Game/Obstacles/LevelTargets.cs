@@ -20,11 +20,6 @@ public sealed class LevelTargets
             (level.target4Type, level.target4Color),
         ];
 
-    /// <summary>A level without targets (no level loaded).</summary>
-    public static LevelTargets None { get; } = new();
-
-    private LevelTargets() => _slots = new (TARGET_TYPE, int)[4];
-
     /// <summary>One of the slots is of <paramref name="kind"/>, reached or not.</summary>
     public bool Has(TARGET_TYPE kind)
     {
