@@ -38,6 +38,9 @@ internal sealed record BoardLevel
     /// <summary>Cells (node order) with a collectible box under them; none when null.</summary>
     public string? collectNodes { get; init; }
 
+    /// <summary>Further level properties by key ("gingerbread_generate_marker", "collectible_max_on_board", …).</summary>
+    public Dictionary<string, string> properties { get; init; } = [];
+
     /// <summary>The filler colour at (i, j): neighbours in a row alternate two colours, a column cycles through four.</summary>
     public static int FillerColor(int i, int j) => 3 + ((i + (2 * j)) % 4);
 
@@ -86,6 +89,8 @@ internal sealed record BoardLevel
             file.Property("collectible_collect_marker", collectColumns);
         if (collectNodes is not null)
             file.Property("collectible_collect_node_marker", collectNodes);
+        foreach ((string key, string value) in properties)
+            file.Property(key, value);
         return file.ToJson();
     }
 

@@ -13,7 +13,14 @@ public sealed class Cascade
 {
     private readonly Board _board;
 
-    public Cascade(Board board) => _board = board;
+    public Cascade(Board board)
+    {
+        _board = board;
+        board.Events.SwapStarted += _ => _swapsStarted++;
+    }
+
+    /// <summary>Swaps begun so far; the end of a turn opens the board only while no new one has begun.</summary>
+    private int _swapsStarted;
 
     /// <summary>Items shrinking away.</summary>
     public int Destroying;
@@ -105,8 +112,12 @@ public sealed class Cascade
             Running--;
             counted = false;
             _board.Events.RaiseCascadeEnded(_board.dropTime);
+            int swapsAtEnd = _swapsStarted;
             yield return Wait.Seconds(EndOfTurnSeconds);
-            _board.lockSwap = false;
+            // Open only the board of this turn: a cascade an end-of-turn step started is still clearing
+            // (it opens the board when it ends), or the player's next swap has begun and holds the lock.
+            if (Running == 0 && _swapsStarted == swapsAtEnd)
+                _board.lockSwap = false;
         }
         finally
         {
@@ -130,7 +141,12 @@ public sealed class Cascade
             yield break;
         }
         foreach (IBoardStep step in _board.EndOfTurnSteps.ToArray())
+        {
             yield return Wait.For(step.Run(_board));
+            // The step changed the board and started a cascade: that cascade ends the turn.
+            if (Running > 1)
+                yield break;
+        }
         _board.Events.RaiseTurnEnded();
     }
 

@@ -48,6 +48,7 @@ public static class PlayScene
         string? nothingToPlay = LevelLoader.instance is { } loader ? LevelOpening.Prepare(engine, loader, level) : null;
         BackgroundMusic.Create(engine, SoundNames.MusicPlay1, SoundNames.MusicPlay2);
         EffectTemplates.Preload(engine);
+        Obstacles.BoardObstacles.Create(engine);
 
         SceneObject background = engine.CreateObject("Background");
         background.LocalPosition = new Vector3(engine.Camera.Position, 0);
