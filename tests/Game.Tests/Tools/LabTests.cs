@@ -26,8 +26,8 @@ public sealed class LabTests : IDisposable
         Write(1, new BoardLevel { rows = OpenBoard, cookies = "1,1,1,0,0,0", moves = 25, targets = ["2,6,1", "2,6,2", "0", "0"] });
         // 2: more blue cookies than three moves can clear.
         Write(2, new BoardLevel { rows = OpenBoard, moves = 3, targets = ["2,80,1", "0", "0", "0"] });
-        // 3: a collectible to bring out, which the board cannot do yet.
-        Write(3, new BoardLevel { rows = ["r r r r r r", "r r K1 r r r", "r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r"], moves = 4, targets = ["5,1,1", "0", "0", "0"] }, "\"collectible_collect_marker\": \"0,1,2,3,4,5\"");
+        // 3: a collectible to bring down to its box.
+        Write(3, new BoardLevel { rows = ["r r r r r r", "r r K1 r r r", "r r r r r r", "r r r r r r", "r r r r r r", "r r r r r r"], moves = 12, targets = ["5,1,1", "0", "0", "0"] }, "\"collectible_collect_marker\": \"0,1,2,3,4,5\"");
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
-    public void The_lab_tells_winnable_hopeless_and_waiting_levels_apart_and_repeats_its_numbers()
+    public void The_lab_tells_winnable_hopeless_and_unreadable_levels_apart_and_repeats_its_numbers()
     {
         string output = Path.Combine(_root, "lab");
         var options = new LabOptions { FirstLevel = 1, LastLevel = 4, Runs = 3, Seed = 2, MaxTurns = 40, ResourcesRoot = _root, ShowProgress = false, Parallelism = 3, OutputFolder = output };
@@ -96,14 +96,15 @@ public sealed class LabTests : IDisposable
         LabReport serial = LevelLab.Run(options with { Parallelism = 1, OutputFolder = null }, TextWriter.Null);
 
         Assert.Equal(
-            [LevelVerdict.Ok, LevelVerdict.NeverWon, LevelVerdict.NeedsObstacleRules, LevelVerdict.Unreadable],
+            [LevelVerdict.Ok, LevelVerdict.NeverWon, LevelVerdict.Ok, LevelVerdict.Unreadable],
             report.Levels.Select(l => l.Verdict));
         Assert.Equal(report.Levels, serial.Levels);
         LevelSummary won = report.Levels[0];
         Assert.Equal((3, 3), (won.Runs, won.Wins));
         Assert.True(won.MeanMovesLeft > 0 && won.MeanTurns > 0 && won.LongestSettleSeconds > 0);
         Assert.Equal(0, report.Levels[1].Wins);
-        Assert.Contains("collectibles", report.Levels[2].Note, StringComparison.Ordinal);
+        // The collectible level is won by bringing its ingredient down to the box.
+        Assert.True(report.Levels[2].Wins > 0);
 
         string[] csv = File.ReadAllLines(Path.Combine(output, LevelLab.TableFile));
         Assert.Equal(5, csv.Length);
@@ -115,13 +116,12 @@ public sealed class LabTests : IDisposable
     }
 
     [Fact]
-    public void The_quick_gate_fails_a_level_never_won_and_notes_one_waiting_for_rules()
+    public void The_quick_gate_fails_a_level_never_won_and_passes_the_others()
     {
-        (IReadOnlyList<Pelloria.Game.Levels.LevelDefect> defects, IReadOnlyList<string> notes) = LevelGate.Check(_root, tries: 2, parallelism: 2, maxTurns: 40);
+        IReadOnlyList<Pelloria.Game.Levels.LevelDefect> defects = LevelGate.Check(_root, tries: 2, parallelism: 2, maxTurns: 40);
 
         Assert.Equal(["Levels/2.json"], defects.Select(d => d.file));
         Assert.Contains("did not win", defects[0].problem, StringComparison.Ordinal);
-        Assert.Equal(["Levels/3.json: needs obstacle rules: collectibles brought out"], notes);
     }
 
     private void Write(int number, BoardLevel level, string? extraProperties = null)

@@ -44,12 +44,12 @@ public static class DifficultyCurve
         {
             LevelSummary s = levels[k];
             double h = plotH * s.MeanStars / 3;
-            string fill = s.Verdict == LevelVerdict.NeedsObstacleRules ? "#d8d2cc" : "#e8a06a";
+            const string fill = "#e8a06a";
             svg.Append(inv, $"<rect x=\"{X(k) - (slot * 0.35):0.##}\" y=\"{Top + plotH - h:0.##}\" width=\"{slot * 0.7:0.##}\" height=\"{h:0.##}\" fill=\"{fill}\" opacity=\"0.7\"><title>level {s.Level}: {s.MeanStars:0.00} stars</title></rect>\n");
             if (s.Level % 10 == 0 || k == 0 || levels.Count <= 20)
                 svg.Append(inv, $"<text x=\"{X(k):0.##}\" y=\"{Top + plotH + 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">{s.Level}</text>\n");
         }
-        // The line joins only levels the board can already decide; a level waiting for rules breaks it.
+        // The line joins the levels that were played; an unreadable level breaks it.
         var segment = new List<string>();
         for (int k = 0; k <= levels.Count; k++)
         {
@@ -70,15 +70,14 @@ public static class DifficultyCurve
             string dot = s.Verdict switch
             {
                 LevelVerdict.Ok when s.Faults == 0 => "#7b3f9e",
-                LevelVerdict.NeedsObstacleRules => "#9a948e",
                 _ => "#d62828",
             };
             svg.Append(inv, $"<circle cx=\"{X(k):0.##}\" cy=\"{Y(s.WinRate):0.##}\" r=\"3.5\" fill=\"{dot}\"><title>level {s.Level}: {100 * s.WinRate:0}% won, {LabTable.Verdict(s)}</title></circle>\n");
         }
-        svg.Append(inv, $"<text x=\"{Left + (plotW / 2)}\" y=\"{Height - 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">level (grey column: waits for rules not built yet, red dot: never won or a faulty game)</text>\n");
+        svg.Append(inv, $"<text x=\"{Left + (plotW / 2)}\" y=\"{Height - 18}\" text-anchor=\"middle\" fill=\"#5a3a22\">level (grey column: level file unreadable, red dot: never won or a faulty game)</text>\n");
         svg.Append("</svg>\n");
         return svg.ToString();
     }
 
-    private static bool Measured(LevelSummary s) => s.Verdict is not (LevelVerdict.NeedsObstacleRules or LevelVerdict.Unreadable);
+    private static bool Measured(LevelSummary s) => s.Verdict != LevelVerdict.Unreadable;
 }

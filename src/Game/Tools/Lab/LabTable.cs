@@ -39,7 +39,6 @@ public static class LabTable
     private static string Word(LevelSummary s) => s.Verdict switch
     {
         LevelVerdict.Ok => "ok",
-        LevelVerdict.NeedsObstacleRules => s.Note,
         LevelVerdict.NeverWon => "never won",
         LevelVerdict.Faults => string.Create(Invariant, $"{s.Faults} faulty games (replays written)"),
         _ => "unreadable: " + s.Note,

@@ -7,15 +7,14 @@ namespace Pelloria.Game.Tools.Lab;
 
 /// <summary>
 /// The quick gate for every shipped level: the lab's bot plays each level with a few seeds until it
-/// wins once. A level never won, or a game that ends in a fault, is a defect; a level that waits for
-/// obstacle rules the board does not have yet is noted, not failed. Fast enough for CI.
+/// wins once. A level never won, or a game that ends in a fault, is a defect. Fast enough for CI.
 /// </summary>
 public static class LevelGate
 {
     public const int DefaultTries = 12;
 
-    /// <summary>The defects and the notes (levels waiting for obstacle rules), in level order.</summary>
-    public static (IReadOnlyList<LevelDefect> defects, IReadOnlyList<string> notes) Check(
+    /// <summary>The defects, in level order.</summary>
+    public static IReadOnlyList<LevelDefect> Check(
         string? resourcesRoot = null, int tries = DefaultTries, int seed = 1, int parallelism = 0, int maxTurns = 200)
     {
         string root = resourcesRoot ?? FolderResources.DefaultRoot();
@@ -31,26 +30,20 @@ public static class LevelGate
         string?[] verdicts = IndependentRuns.Run(levels.Length, parallelism > 0 ? parallelism : Environment.ProcessorCount, k => Judge(levels[k], root, tries, seed, options));
 
         var defects = new List<LevelDefect>();
-        var notes = new List<string>();
         for (int k = 0; k < levels.Length; k++)
         {
             string file = LevelValidator.LevelsFolder + "/" + levels[k].ToString(CultureInfo.InvariantCulture) + ".json";
-            if (verdicts[k] is not { } verdict)
-                continue;
-            if (verdict.StartsWith("needs", StringComparison.Ordinal))
-                notes.Add(file + ": " + verdict);
-            else
+            if (verdicts[k] is { } verdict)
                 defects.Add(new LevelDefect(file, verdict));
         }
-        return (defects, notes);
+        return defects;
     }
 
-    /// <summary>Null when the level was won without a fault; otherwise what is wrong (or what it waits for).</summary>
+    /// <summary>Null when the level was won without a fault; otherwise what is wrong.</summary>
     private static string? Judge(int level, string root, int tries, int seed, LabOptions options)
     {
         if (!LevelLab.Read(root, level, out LevelDefinition? definition, out string why))
             return "cannot be read: " + why;
-        IReadOnlyList<string> pending = PendingObstacleRules.Of(definition!);
         for (int k = 0; k < tries; k++)
         {
             LabRun run = LevelLab.Play(level, unchecked(seed + k), definition!, options, root);
@@ -59,8 +52,6 @@ public static class LevelGate
             if (run.Won)
                 return null;
         }
-        return pending.Count > 0
-            ? "needs obstacle rules: " + string.Join(", ", pending)
-            : string.Create(CultureInfo.InvariantCulture, $"the bot did not win it in {tries} games (seeds {seed} to {seed + tries - 1})");
+        return string.Create(CultureInfo.InvariantCulture, $"the bot did not win it in {tries} games (seeds {seed} to {seed + tries - 1})");
     }
 }

@@ -57,7 +57,7 @@ public static class LevelLab
         {
             summaries.Add(unreadable.TryGetValue(level, out string? why)
                 ? LevelSummary.Unreadable(level, why)
-                : LevelSummary.Of(level, [.. runs.Where(r => r.Level == level)], PendingObstacleRules.Of(definitions[level])));
+                : LevelSummary.Of(level, [.. runs.Where(r => r.Level == level)]));
         }
 
         var files = new List<string>();

@@ -11,7 +11,7 @@ namespace Pelloria.Game.Tools.Lab;
 /// <param name="Faults">Games that ended in a fault.</param>
 /// <param name="Stuck">Games that ended on a board without a legal swap.</param>
 /// <param name="Verdict">The lab's word on the level.</param>
-/// <param name="Note">What a level that needs obstacle rules waits for, or why it could not be read.</param>
+/// <param name="Note">Why the level could not be read; empty otherwise.</param>
 public sealed record LevelSummary(
     int Level,
     int Runs,
@@ -27,13 +27,11 @@ public sealed record LevelSummary(
 {
     public double WinRate => Runs == 0 ? 0 : (double)Wins / Runs;
 
-    public static LevelSummary Of(int level, IReadOnlyList<LabRun> runs, IReadOnlyList<string> pendingRules)
+    public static LevelSummary Of(int level, IReadOnlyList<LabRun> runs)
     {
         int wins = runs.Count(r => r.Won);
         int faults = runs.Count(r => r.Faulty);
-        // A level that cannot be won yet says so first; its faulty games are still counted and shown.
-        LevelVerdict verdict = wins == 0 && pendingRules.Count > 0 ? LevelVerdict.NeedsObstacleRules
-            : faults > 0 ? LevelVerdict.Faults
+        LevelVerdict verdict = faults > 0 ? LevelVerdict.Faults
             : wins > 0 ? LevelVerdict.Ok
             : LevelVerdict.NeverWon;
         return new LevelSummary(
@@ -47,7 +45,7 @@ public sealed record LevelSummary(
             faults,
             runs.Count(r => r.Stuck),
             verdict,
-            pendingRules.Count > 0 ? "needs obstacle rules: " + string.Join(", ", pendingRules) : "");
+            "");
     }
 
     public static LevelSummary Unreadable(int level, string why) =>

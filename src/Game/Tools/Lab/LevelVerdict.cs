@@ -6,10 +6,7 @@ public enum LevelVerdict
     /// <summary>Won at least once, no run ended in a fault.</summary>
     Ok,
 
-    /// <summary>Never won, and it asks for something the board does not do yet.</summary>
-    NeedsObstacleRules,
-
-    /// <summary>Never won although every target can be met today.</summary>
+    /// <summary>Never won in its runs.</summary>
     NeverWon,
 
     /// <summary>At least one run hung, threw, was refused a swap or found no move (a replay was written).</summary>
