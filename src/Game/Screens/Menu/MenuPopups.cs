@@ -1,0 +1,18 @@
+using Pelloria.Game.Shell.Popups;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Screens.Menu;
+
+/// <summary>Registers the templates of the rate prompt and the menu, about and credits popups.</summary>
+public static class MenuPopups
+{
+    public const string RatePopup = "RatePopup";
+
+    public static void Register(Engine engine)
+    {
+        engine.Templates.Register(PopupNames.Path(RatePopup), UIRatePopup.Build);
+        engine.Templates.Register(PopupNames.Path(PopupNames.MenuPopup), UIMenuPopup.Build);
+        engine.Templates.Register(PopupNames.Path(PopupNames.AboutPopup), UIAboutPopup.Build);
+        engine.Templates.Register(PopupNames.Path(PopupNames.CreditsPopup), UICreditsPopup.Build);
+    }
+}
