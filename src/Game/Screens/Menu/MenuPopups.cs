@@ -8,6 +8,15 @@ public static class MenuPopups
 {
     public const string RatePopup = "RatePopup";
 
+    /// <summary>Each popup with the caption the gallery gives its button.</summary>
+    public static readonly (string Caption, string Template)[] Samples =
+    [
+        ("Rate", PopupNames.Path(RatePopup)),
+        ("Menu", PopupNames.Path(PopupNames.MenuPopup)),
+        ("About", PopupNames.Path(PopupNames.AboutPopup)),
+        ("Credits", PopupNames.Path(PopupNames.CreditsPopup)),
+    ];
+
     public static void Register(Engine engine)
     {
         engine.Templates.Register(PopupNames.Path(RatePopup), UIRatePopup.Build);
