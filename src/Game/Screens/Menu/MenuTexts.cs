@@ -8,7 +8,7 @@ public static class MenuTexts
     public static string RateQuestion => LocalizedText.Choose(
         "You seem enjoying our game.\nCan you give us five star rating?\nAlso you will get 100 golds!",
         "Görünüşe göre oyunumuzu\nbeğendin. Uygulamaya 5 yıldız\nvermek ister misin?\nÜstelik 100 altın hediye!",
-        "Das Spiel scheint dir zu gefallen.\nGibst du uns fünf Sterne?\nDafür bekommst du 100 Münzen!");
+        "Gefällt dir unser Spiel?\nGib uns fünf Sterne!\nDafür gibt es 100 Münzen!");
 
     public static string RateYes => LocalizedText.Choose("Great!", "Harika!", "Gerne!");
     public static string RateNo => LocalizedText.Choose("Not Now", "Şimdi Değil", "Jetzt nicht");
@@ -23,8 +23,8 @@ public static class MenuTexts
 
     public static string AboutText => LocalizedText.Choose(
         "Pelloria\nA sweet match-3 journey:\nmatch cookies, bake every cake.",
-        "Pelloria\nTatlı bir üçlü eşleştirme yolculuğu:\nkurabiyeleri eşleştir, her pastayı pişir.",
-        "Pelloria\nEine süße Drei-gewinnt-Reise:\nKekse kombinieren, jeden Kuchen backen.");
+        "Pelloria\nTatlı bir eşleştirme macerası:\nkurabiyeleri eşleştir, pastaları pişir.",
+        "Pelloria\nEine süße Drei-gewinnt-Reise:\nKekse tauschen, Kuchen backen.");
 
     /// <summary>Heading and body of each block of the credits, in order.</summary>
     public static (string Heading, string Body)[] CreditsBlocks =>

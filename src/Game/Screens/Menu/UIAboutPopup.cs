@@ -43,17 +43,17 @@ public sealed class UIAboutPopup : Component
 
     public static void Build(SceneObject root)
     {
-        PopupBuilder p = PopupBuilder.Create(root, new Vector2(580f, 640f));
+        PopupBuilder p = PopupBuilder.Create(root, new Vector2(580f, 680f));
         UIAboutPopup about = root.AddComponent<UIAboutPopup>();
         about.creditsPopup = root.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.CreditsPopup) });
         about.title = p.Title("");
         p.CloseButton();
         // Three of the game's sweets stand for it, the rainbow one raised in the middle.
-        p.Icon("Prefabs/Cookies/red", new Vector2(-105f, 160f), 100f, "LogoLeft");
-        p.Icon("Prefabs/Cookies/blue", new Vector2(105f, 160f), 100f, "LogoRight");
-        p.Icon("Prefabs/Cookies/rainbow", new Vector2(0f, 178f), 124f, "Logo");
-        about.body = p.Text("", 40f, 150f, UiStyle.BodyFontSize, "AboutText");
-        about.credits = UIMenuPopup.LabelOf(p.Button("", ButtonColor.Blue, -100f, about.CreditsButtonClick, 420f, "CreditsButton"));
-        about.privacyPolicy = UIMenuPopup.LabelOf(p.Button("", ButtonColor.Pink, -220f, about.PrivacyPolicyClick, 420f, "PrivacyPolicyButton"));
+        p.Icon("Prefabs/Cookies/red", new Vector2(-105f, 180f), 100f, "LogoLeft");
+        p.Icon("Prefabs/Cookies/blue", new Vector2(105f, 180f), 100f, "LogoRight");
+        p.Icon("Prefabs/Cookies/rainbow", new Vector2(0f, 196f), 124f, "Logo");
+        about.body = p.Text("", 35f, 170f, 28f, "AboutText");
+        about.credits = UIMenuPopup.LabelOf(p.Button("", ButtonColor.Blue, -125f, about.CreditsButtonClick, 420f, "CreditsButton"));
+        about.privacyPolicy = UIMenuPopup.LabelOf(p.Button("", ButtonColor.Pink, -245f, about.PrivacyPolicyClick, 420f, "PrivacyPolicyButton"));
     }
 }

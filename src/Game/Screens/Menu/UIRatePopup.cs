@@ -77,12 +77,12 @@ public sealed class UIRatePopup : Component
 
     public static void Build(SceneObject root)
     {
-        PopupBuilder p = PopupBuilder.Create(root, new Vector2(600f, 560f));
+        PopupBuilder p = PopupBuilder.Create(root, new Vector2(600f, 600f));
         UIRatePopup rate = root.AddComponent<UIRatePopup>();
         float top = p.Top;
         for (int i = 0; i < 5; i++)
-            p.Icon(UiArt.StarGold, new Vector2((i - 2) * 92f, top - 110f + (Math.Abs(i - 2) * 14f)), 96f, "Star" + (i + 1));
-        rate.text = p.Text("", 0f, 200f, UiStyle.BodyFontSize, "Question");
+            p.Icon(UiArt.StarGold, new Vector2((i - 2) * 92f, top - 100f - (Math.Abs(i - 2) * 14f)), 96f, "Star" + (i + 1));
+        rate.text = p.Text("", -5f, 220f, UiStyle.CaptionFontSize, "Question");
         AnimatedButton[] row = p.Buttons(p.Bottom + 110f,
             new ButtonSpec("", ButtonColor.Pink, rate.NoButtonClick, "NotNowButton"),
             new ButtonSpec("", ButtonColor.Green, rate.YesButtonClick, "GreatButton"));
