@@ -50,6 +50,7 @@ public static class GameSetup
         Screens.LevelStart.LevelPopupTemplate.Register(engine);
         Progress.Lives.LifePopupTemplate.Register(engine);
         Shell.Localization.LanguagePopupTemplate.Register(engine);
+        Screens.Menu.MenuPopups.Register(engine);
     }
 
     /// <summary>The scene to load first.</summary>

@@ -106,6 +106,9 @@ public sealed record GameSettings
     /// <summary>The score server, the social module and the other-games list (a per-user online.json overrides them).</summary>
     public Online.OnlineSettings online { get; init; } = new();
 
+    /// <summary>The page the about popup's "Privacy Policy" opens; only http and https addresses are taken.</summary>
+    public string privacyPolicyUrl { get; init; } = "https://www.pelloriagame.com/privacy";
+
     /// <summary>The built-in values.</summary>
     public static GameSettings Defaults { get; } = new();
 
@@ -155,6 +158,7 @@ public sealed record GameSettings
             facebookPageUrl = r.Url("facebookPageUrl", d.facebookPageUrl),
             instagramPageUrl = r.Url("instagramPageUrl", d.instagramPageUrl),
             online = Online.OnlineSettings.Read(r.Section("online")),
+            privacyPolicyUrl = r.Url("privacyPolicyUrl", d.privacyPolicyUrl),
         };
         r.ReportUnknownKeys();
         return s;

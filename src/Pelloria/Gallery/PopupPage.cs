@@ -38,9 +38,25 @@ internal sealed class PopupPage : GalleryPage
             content.AddCard(b.SceneObject, top, height);
         }
         float end = y + (((ResultPopupSamples.All.Length + perRow - 1) / perRow) * (height + 10));
+        end = MenuButtons(content, end + 10, w, height);
         // Shown at once, so the page (and a screenshot of it) shows the popup at work.
         SamplePopups.OpenSettings(engine);
         return EconomyButtons(content, end + 30);
+    }
+
+    /// <summary>The map's rate prompt and its menu, about and credits popups, on one row.</summary>
+    private static float MenuButtons(GalleryPageContent content, float top, float w, float height)
+    {
+        (string Caption, string Template)[] entries = Pelloria.Game.Screens.Menu.MenuPopups.Samples;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            (string caption, string template) = entries[i];
+            float x = 10 + ((i % 3) * (w + 10));
+            float y = top + ((i / 3) * (height + 10));
+            Image b = GalleryUi.Button(content.Root, caption, x, y, w, height, GalleryStyle.Button, () => ResultPopupSamples.Open(content.Engine, template), 24);
+            content.AddCard(b.SceneObject, y, height);
+        }
+        return top + (((entries.Length + 2) / 3) * (height + 10));
     }
 
     /// <summary>The economy's popups, the sponsor break and a sponsor break over a board, two buttons a row.</summary>

@@ -32,6 +32,8 @@ public sealed class MapScene : Component, ICoinLabel
     public PopupOpener? lifePopup;
     public PopupOpener? languagePopup;
     public PopupOpener? shopPopup;
+    public PopupOpener? ratePopup;
+    public PopupOpener? menuPopup;
     public Label? coinText;
     public Label? starText;
     public SceneObject? foundTarget;
@@ -99,6 +101,7 @@ public sealed class MapScene : Component, ICoinLabel
         UpdateFoundTarget();
         if (Engine.Input.BackPressed && !Transition.IsRunning(Engine))
             Back();
+        Menu.RatePrompt.CheckMapPopups(Engine, ratePopup);
         _badgeCheckIn -= Engine.Time.deltaTime;
         if (_badgeCheckIn <= 0f)
             RefreshBadges();
@@ -113,7 +116,7 @@ public sealed class MapScene : Component, ICoinLabel
                 help.GetChild(0).SetActive(false);
             return;
         }
-        foreach (string popup in (string[])[PopupNames.LifePopup, PopupNames.LanguagePopup])
+        foreach (string popup in (string[])[PopupNames.LifePopup, PopupNames.LanguagePopup, PopupNames.CreditsPopup, PopupNames.AboutPopup, PopupNames.MenuPopup, Menu.MenuPopups.RatePopup])
             if (OpenPopups.Close(Engine, popup))
                 return;
         // The window's own closing tells every component; without a window the engine does it here.
@@ -228,6 +231,8 @@ public sealed class MapScene : Component, ICoinLabel
     }
 
     public void LanguagesButtonClick() => languagePopup?.OpenIfClosed();
+
+    public void MenuButtonClick() => menuPopup?.OpenIfClosed();
 
     /// <summary>Opens the coin shop when it exists in this build; false otherwise.</summary>
     public bool CoinButtonClick()

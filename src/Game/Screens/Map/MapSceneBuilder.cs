@@ -47,6 +47,8 @@ public static class MapSceneBuilder
         map.lifePopup = host.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.LifePopup) });
         map.languagePopup = host.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.LanguagePopup) });
         map.shopPopup = host.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.ShopPopupMap) });
+        map.ratePopup = host.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(Menu.MenuPopups.RatePopup) });
+        map.menuPopup = host.AddComponent(new PopupOpener { popupTemplate = PopupNames.Path(PopupNames.MenuPopup) });
 
         BuildContent(engine, root, canvas, map);
         BuildTopBar(engine, root, canvas, map);
@@ -180,6 +182,9 @@ public static class MapSceneBuilder
 
         AnimatedButton language = UiFactory.IconButton(root, MapArt.Language, ButtonColor.Blue, new Vector2(-270f, bottom + 100f), 108f, map.LanguagesButtonClick, "LanguageButton");
         UiFactory.OutlinedText(language.SceneObject, texts["languages"], new Vector2(0f, -70f), new Vector2(150f, 36f), 26f, UiStyle.CountOutline, 3f, name: "Caption");
+
+        AnimatedButton menu = UiFactory.IconButton(root, UiArt.Settings, ButtonColor.Green, new Vector2(-140f, bottom + 100f), 108f, map.MenuButtonClick, "MenuButton");
+        UiFactory.OutlinedText(menu.SceneObject, texts["menu"], new Vector2(0f, -70f), new Vector2(150f, 36f), 26f, UiStyle.CountOutline, 3f, name: "Caption");
 
         AnimatedButton found = UiFactory.IconButton(root, MapArt.FoundTarget, ButtonColor.Pink, new Vector2(270f, bottom + 100f), 108f, map.FoundTargetButtonClick, "FoundTarget");
         map.foundTarget = found.SceneObject;

@@ -1,6 +1,7 @@
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Shell.Popups;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.UI;
 
@@ -38,6 +39,8 @@ public sealed class UILanguagePopup : Component
             otherGames.text = texts["other_games"];
         foreach ((string code, SceneObject mark) in selectedMarks)
             mark.SetActive(code == Configure.language);
+        // An open menu under this popup speaks the new language at once too.
+        Engine.Find(OpenPopups.InstanceName(PopupNames.MenuPopup))?.GetComponent<Screens.Menu.UIMenuPopup>()?.SetLanguage();
     }
 
     public void CloseButtonClick()
