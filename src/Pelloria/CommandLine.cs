@@ -26,9 +26,19 @@ public static class CommandLine
 
     private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error (a watchdog or bound that fired), naming its seed");
 
-    private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50)");
+    private static readonly Command Lab = new("lab", "the level lab: a bot that plays like a person plays levels F to L (default 1 to 100) R times each (default 20), seeded S, S+1, ..., on every core, shows its progress, prints a table per level (win rate, stars, moves left, turns, longest settle) and writes levels.csv, table.txt, difficulty.svg and a replay of every faulty game into `--out` (default docs/levels); exit code 1 when a game faulted or a level could not be read");
+
+    private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50; lab: 200)");
 
     private static readonly Option<int?> Runs = Whole("--runs", "R", 1, int.MaxValue, "simulated runs, seeded --seed, --seed + 1, ... (default 1)");
+
+    private static readonly Option<int?> From = Whole("--from", "F", 1, int.MaxValue, "lab: the first level played (default 1)");
+
+    private static readonly Option<int?> To = Whole("--to", "L", 1, int.MaxValue, "lab: the last level played (default 100)");
+
+    private static readonly Option<int?> Parallel = Whole("--parallel", "P", 1, 1024, "simulate and lab: games played at once, each with its own engine (default: the cores); the results are those of a serial run");
+
+    private static readonly Option<string?> Out = Text("--out", "DIR", "lab: the folder for its table, curve and replays (default docs/levels)");
 
     private static readonly Option<string?> Page = Text("--page", "PAGE", "gallery page to open: its number or part of its title (`fonts`, `popups`)");
 
@@ -63,9 +73,14 @@ public static class CommandLine
     [
         Row(Gallery),
         Row(CheckLevels),
-        ("simulate --level N [--turns T] [--seed S] [--runs R]", Simulate.Description!),
+        ("simulate --level N [--turns T] [--seed S] [--runs R] [--parallel P]", Simulate.Description!),
+        ("lab [--from F] [--to L] [--runs R] [--seed S] [--turns T] [--parallel P] [--out DIR]", Lab.Description!),
         Row(Turns),
         Row(Runs),
+        Row(From),
+        Row(To),
+        Row(Parallel),
+        Row(Out),
         Row(Page),
         Row(DataDir),
         Row(Language),
@@ -100,8 +115,13 @@ public static class CommandLine
             Gallery = mode == Gallery.Name,
             CheckLevels = mode == CheckLevels.Name,
             Simulate = mode == Simulate.Name,
+            Lab = mode == Lab.Name,
             Turns = result.GetValue(Turns),
             Runs = result.GetValue(Runs),
+            FromLevel = result.GetValue(From),
+            ToLevel = result.GetValue(To),
+            Parallel = result.GetValue(Parallel),
+            OutFolder = result.GetValue(Out),
             GalleryPage = result.GetValue(Page),
             DataDir = result.GetValue(DataDir),
             Language = result.GetValue(Language)?.ToLowerInvariant(),
@@ -124,8 +144,12 @@ public static class CommandLine
         error = null;
         if (o.Simulate && o.Level is null)
             return Fail("simulate needs --level N.", out error);
-        if (!o.Simulate && (o.Turns is not null || o.Runs is not null))
-            return Fail("--turns and --runs only apply to simulate.", out error);
+        if (!o.Simulate && !o.Lab && (o.Turns is not null || o.Runs is not null || o.Parallel is not null))
+            return Fail("--turns, --runs and --parallel only apply to simulate and lab.", out error);
+        if (!o.Lab && (o.FromLevel is not null || o.ToLevel is not null || o.OutFolder is not null))
+            return Fail("--from, --to and --out only apply to lab.", out error);
+        if (o.Lab && o.FromLevel > (o.ToLevel ?? int.MaxValue))
+            return Fail("lab: --from comes after --to.", out error);
         if (!o.Gallery && o.GalleryPage is not null)
             return Fail("--page only applies to gallery.", out error);
         if (o.Headless && o.ScreenshotPath is not null)
@@ -144,7 +168,8 @@ public static class CommandLine
         root.Subcommands.Add(Gallery);
         root.Subcommands.Add(CheckLevels);
         root.Subcommands.Add(Simulate);
-        foreach (Option option in (Option[])[Turns, Runs, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        root.Subcommands.Add(Lab);
+        foreach (Option option in (Option[])[Turns, Runs, From, To, Parallel, Out, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
         {
             // Recursive: an option may stand before or after the mode word.
             option.Recursive = true;
@@ -161,7 +186,7 @@ public static class CommandLine
     private static string WriteUsage()
     {
         const int labelWidth = 26, lineWidth = 100;
-        var text = new StringBuilder("Usage: pelloria [gallery | check-levels | simulate] [options]\n\n");
+        var text = new StringBuilder("Usage: pelloria [gallery | check-levels | simulate | lab] [options]\n\n");
         foreach ((string usage, string meaning) in Table)
         {
             string label = "  " + usage;

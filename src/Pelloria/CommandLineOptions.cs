@@ -12,6 +12,20 @@ public sealed record CommandLineOptions
     /// <summary>Play <see cref="Level"/> headless with a bot and print what happened as JSON.</summary>
     public bool Simulate { get; init; }
 
+    /// <summary>Run the level lab over a range of levels instead of starting the game.</summary>
+    public bool Lab { get; init; }
+
+    /// <summary>The lab's first and last level.</summary>
+    public int? FromLevel { get; init; }
+
+    public int? ToLevel { get; init; }
+
+    /// <summary>Games played at once by simulate and the lab; null: the cores.</summary>
+    public int? Parallel { get; init; }
+
+    /// <summary>The lab's folder for its table, curve and replays.</summary>
+    public string? OutFolder { get; init; }
+
     /// <summary>Turns each simulated run plays at most.</summary>
     public int? Turns { get; init; }
 

@@ -1,4 +1,5 @@
 using Pelloria.Game.Levels;
+using Pelloria.Game.Tools.Lab;
 using Pelloria.Game.Tools.Simulation;
 using Pelloria.Gallery;
 using Pelloria.Platform.Hosting;
@@ -32,6 +33,8 @@ public static class Program
             return CheckLevels(FolderResources.DefaultRoot());
         if (options.Simulate)
             return Simulate(options);
+        if (options.Lab)
+            return RunLab(options);
 
         DataFolder data;
         try
@@ -156,14 +159,32 @@ public static class Program
     private static int Simulate(CommandLineOptions options)
     {
         int level = options.Level!.Value, turns = options.Turns ?? SimulationReport.DefaultTurns, seed = options.Seed ?? 1;
-        var runs = new List<SimulationResult>();
-        for (int run = 0; run < (options.Runs ?? 1); run++)
-            runs.Add(LevelSimulator.Run(level, unchecked(seed + run), turns));
+        // Independent games on several cores; the results come back in seed order, as a serial run gives them.
+        IReadOnlyList<SimulationResult> runs = ParallelSimulation.Run(
+            level, seed, options.Runs ?? 1, turns, options.Parallel ?? ParallelSimulation.DefaultParallelism);
         SimulationReport report = SimulationReport.Of(level, turns, runs);
         Console.WriteLine(report.ToJson());
         foreach (SimulationResult run in runs.Where(SimulationReport.IsFaulty))
             Console.Error.WriteLine($"pelloria: level {level}, seed {run.Seed}: {SimulationReport.Fault(run)}");
         return report.Totals.Faulty == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays the levels of the range with the lab's bot and prints its table; 1 when a game faulted or a level could not be read.</summary>
+    private static int RunLab(CommandLineOptions options)
+    {
+        var lab = new LabOptions
+        {
+            FirstLevel = options.FromLevel ?? 1,
+            LastLevel = options.ToLevel ?? 100,
+            Runs = options.Runs ?? new LabOptions().Runs,
+            Seed = options.Seed ?? 1,
+            MaxTurns = options.Turns ?? new LabOptions().MaxTurns,
+            Parallelism = options.Parallel ?? Environment.ProcessorCount,
+            OutputFolder = options.OutFolder ?? Path.Combine("docs", "levels"),
+            ShowProgress = !Console.IsErrorRedirected,
+        };
+        LabReport report = LevelLab.Run(lab, Console.Out);
+        return report.HasFaults ? 1 : 0;
     }
 
     private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit, Action cannotPlay)

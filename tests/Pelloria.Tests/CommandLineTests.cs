@@ -36,6 +36,8 @@ public sealed class CommandLineTests
         Assert.Equal([Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_BOMB_BREAKER, Pelloria.Game.Common.BOOSTER_TYPE.BEGIN_FIVE_MOVES],
             CommandLine.Parse(["--level", "7", "--begin-boosters", "bomb, Moves,bomb"], out _)!.BeginBoosters);
         Assert.Equal("http://127.0.0.1:6000/", CommandLine.Parse(["--server", "http://127.0.0.1:6000"], out _)!.Server);
+        CommandLineOptions lab = CommandLine.Parse(["lab", "--from", "3", "--to", "9", "--runs", "5", "--parallel", "2", "--out", "curve"], out _)!;
+        Assert.Equal((true, 3, 9, 5, 2, "curve"), (lab.Lab, lab.FromLevel, lab.ToLevel, lab.Runs, lab.Parallel, lab.OutFolder));
     }
 
     [Theory]
@@ -56,7 +58,10 @@ public sealed class CommandLineTests
     [InlineData("--server takes an http or https address such as http://127.0.0.1:5080/, not \"ftp://example.org/\"", "--server", "ftp://example.org/")]
     [InlineData("not \"scores.example\"", "--server", "scores.example")]
     [InlineData("simulate needs --level N", "simulate")]
-    [InlineData("--turns and --runs only apply to simulate", "--turns", "3")]
+    [InlineData("--turns, --runs and --parallel only apply to simulate and lab", "--turns", "3")]
+    [InlineData("--from, --to and --out only apply to lab", "simulate", "--level", "1", "--from", "3")]
+    [InlineData("lab: --from comes after --to", "lab", "--from", "9", "--to", "3")]
+    [InlineData("--parallel needs a whole number of 1 or more", "lab", "--parallel", "0")]
     [InlineData("--runs needs a whole number of 1 or more", "simulate", "--level", "1", "--runs", "0")]
     [InlineData("--page only applies to gallery", "--page", "fonts")]
     [InlineData("--data-dir needs a DIR", "--data-dir", "")]
