@@ -75,8 +75,18 @@ public sealed class UILevelPopup : Component
             slot.available = level >= unlock;
             slot.Show(Owned(slot.index), texts.Format("unlocks_" + slot.index, unlock));
         }
-        // The friends' scores come with the social network; until then the panel stays hidden.
-        FBLeaderboard?.SetActive(false);
+        ShowLeaderboard();
+    }
+
+    /// <summary>The friends' scores on this level under the panel, when the leaderboard is switched on; hidden otherwise.</summary>
+    private void ShowLeaderboard()
+    {
+        if (FBLeaderboard is null)
+            return;
+        bool on = Online.OnlineServices.For(Engine).Settings.leaderboard;
+        if (on && FBLeaderboard.Children.Count == 0)
+            Online.Social.FBLeaderboardUI.Create(FBLeaderboard, System.Numerics.Vector2.Zero);
+        FBLeaderboard.SetActive(on);
     }
 
     private void ShowTargets()
