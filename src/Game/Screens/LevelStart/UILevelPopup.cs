@@ -75,9 +75,33 @@ public sealed class UILevelPopup : Component
             slot.available = level >= unlock;
             slot.Show(Owned(slot.index), texts.Format("unlocks_" + slot.index, unlock));
         }
-        // The friends' scores come with the social network; until then the panel stays hidden.
-        FBLeaderboard?.SetActive(false);
+        ShowLeaderboard();
     }
+
+    /// <summary>The friends' scores on this level under the panel, when the leaderboard is switched on; hidden otherwise.</summary>
+    private void ShowLeaderboard()
+    {
+        if (FBLeaderboard is null)
+            return;
+        bool on = Online.OnlineServices.For(Engine).Settings.leaderboard;
+        if (on && FBLeaderboard.Children.Count == 0)
+        {
+            Online.Social.FBLeaderboardUI.Create(FBLeaderboard, System.Numerics.Vector2.Zero);
+            // Popup and board together fill the screen's height: the panel moves up, the board sits under it a little smaller.
+            if (FBLeaderboard.Parent is { } panel)
+            {
+                panel.LocalPosition += new System.Numerics.Vector3(0f, LeaderboardLift, 0f);
+                float half = LeaderboardHeight * LeaderboardScale / 2f;
+                FBLeaderboard.LocalPosition = new System.Numerics.Vector3(0f, (-panel.Size.Y / 2f) - 8f - half, 0f);
+                FBLeaderboard.LocalScale = new System.Numerics.Vector3(LeaderboardScale, LeaderboardScale, 1f);
+            }
+        }
+        FBLeaderboard.SetActive(on);
+    }
+
+    private const float LeaderboardLift = 130f;
+    private const float LeaderboardScale = 0.8f;
+    private const float LeaderboardHeight = 330f;
 
     private void ShowTargets()
     {

@@ -116,6 +116,10 @@ public sealed class MapScene : Component, ICoinLabel
                 help.GetChild(0).SetActive(false);
             return;
         }
+        // The popups the economy opens from another one first (a booster's purchase from the shop, a video from the spin).
+        foreach (string popup in EconomyPopupsTopFirst)
+            if (OpenPopups.Close(Engine, popup))
+                return;
         foreach (string popup in (string[])[PopupNames.LifePopup, PopupNames.LanguagePopup, PopupNames.CreditsPopup, PopupNames.AboutPopup, PopupNames.MenuPopup, Menu.MenuPopups.RatePopup])
             if (OpenPopups.Close(Engine, popup))
                 return;
@@ -125,6 +129,14 @@ public sealed class MapScene : Component, ICoinLabel
         else
             Engine.Quit();
     }
+
+    private static readonly string[] EconomyPopupsTopFirst =
+    [
+        .. Economy.BoosterStock.All.Select(Economy.EconomyPopupNames.BoosterPopup),
+        Economy.EconomyPopupNames.VideoWatch, Economy.EconomyPopupNames.VideoLuckySpin, Economy.EconomyPopupNames.VideoLife,
+        Economy.EconomyPopupNames.CoinShopMap, Economy.EconomyPopupNames.BoosterShop,
+        Economy.EconomyPopupNames.LuckySpin, Economy.EconomyPopupNames.DailyRewards,
+    ];
 
     /// <summary>Position on the content of the current level's button; the first level's when there is none.</summary>
     public Vector2 TargetPosition()
@@ -234,12 +246,12 @@ public sealed class MapScene : Component, ICoinLabel
 
     public void MenuButtonClick() => menuPopup?.OpenIfClosed();
 
-    /// <summary>Opens the coin shop when it exists in this build; false otherwise.</summary>
+    /// <summary>Opens the coin shop unless it is open already; false when nothing opened.</summary>
     public bool CoinButtonClick()
     {
-        if (shopPopup is null || !Engine.Templates.Exists(shopPopup.popupTemplate))
+        if (OpenPopups.IsOpen(Engine, PopupNames.LifePopup))
             return false;
-        return shopPopup.OpenIfClosed() is not null;
+        return Economy.EconomyPopups.OpenCoinShop(Engine) is not null;
     }
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();

@@ -164,9 +164,15 @@ public static class MapSceneBuilder
         life.lifeText = UiFactory.OutlinedText(lifePill.SceneObject, "", new Vector2(-92f, 4f), new Vector2(70f, 50f), 40f, ColorF.FromHex("#A3123A"), 3.5f, name: "LifeText");
         life.timerText = UiFactory.OutlinedText(lifePill.SceneObject, "", new Vector2(28f, 0f), new Vector2(150f, 56f), 38f, UiStyle.CountOutline, 3f, name: "TimerText");
 
-        Image coinPill = UiFactory.Image(b, "Coins", engine.Assets.UiSprite(MapArt.Pill, new Vector4(30f)), new Vector2(40f, 4f), new Vector2(220f, 70f), sliced: true);
+        // The coin pill opens the coin shop; the "+" on its right end says so.
+        Image coinPill = UiFactory.Image(b, "Coins", engine.Assets.UiSprite(MapArt.Pill, new Vector4(30f)), new Vector2(40f, 4f), new Vector2(220f, 70f),
+            sliced: true, catchesPointer: true);
+        AnimatedButton coinButton = coinPill.SceneObject.AddComponent<AnimatedButton>();
+        coinButton.onClick.AddListener(ButtonSounds.PlayClick);
+        coinButton.onClick.AddListener(() => map.CoinButtonClick());
         UiFactory.Icon(coinPill.SceneObject, UiArt.Coin, new Vector2(-88f, 0f), 82f, "CoinIcon");
-        map.coinText = UiFactory.OutlinedText(coinPill.SceneObject, "0", new Vector2(22f, 0f), new Vector2(150f, 56f), 38f, UiStyle.CountOutline, 3f, name: "CoinText");
+        map.coinText = UiFactory.OutlinedText(coinPill.SceneObject, "0", new Vector2(10f, 0f), new Vector2(130f, 56f), 38f, UiStyle.CountOutline, 3f, name: "CoinText");
+        UiFactory.Icon(coinPill.SceneObject, LevelStart.LevelPopupTemplate.AddArt, new Vector2(96f, 0f), 50f, "AddCoins");
 
         Image starPill = UiFactory.Image(b, "Stars", engine.Assets.UiSprite(MapArt.Pill, new Vector4(30f)), new Vector2(260f, 4f), new Vector2(180f, 70f), sliced: true);
         UiFactory.Icon(starPill.SceneObject, UiArt.StarGold, new Vector2(-70f, 2f), 80f, "StarIcon");
@@ -177,8 +183,11 @@ public static class MapSceneBuilder
     {
         float top = canvas.Height / 2f, bottom = -top;
         // Columns the shop, reward and offer buttons are placed into, top to bottom, 130 units apart.
-        UiFactory.Rect(root, LeftButtons, new Vector2(-290f, top - 250f), new Vector2(130f, 600f));
-        UiFactory.Rect(root, RightButtons, new Vector2(290f, top - 250f), new Vector2(130f, 600f));
+        SceneObject left = UiFactory.Rect(root, LeftButtons, new Vector2(-290f, top - 250f), new Vector2(130f, 600f));
+        SceneObject right = UiFactory.Rect(root, RightButtons, new Vector2(290f, top - 250f), new Vector2(130f, 600f));
+        MapSideButtons.Build(left, right, map, texts);
+        // Refreshes the cached list of the other games the rotating button shows.
+        engine.CreateObject("GameManager").AddComponent<Online.OtherGames.GameManager>();
 
         AnimatedButton language = UiFactory.IconButton(root, MapArt.Language, ButtonColor.Blue, new Vector2(-270f, bottom + 100f), 108f, map.LanguagesButtonClick, "LanguageButton");
         UiFactory.OutlinedText(language.SceneObject, texts["languages"], new Vector2(0f, -70f), new Vector2(150f, 36f), 26f, UiStyle.CountOutline, 3f, name: "Caption");

@@ -52,6 +52,7 @@ public sealed class SplashScene : Component, IPointerDownHandler
         if (playGame is not null)
             playGame.text = TextTable.Load(Engine, "splash")["tap_to_play"];
         WriteFirstRunMoments(prefs, Engine.Clock.Now);
+        Videos.VideoMoments.EnsureCreated(Engine);
         prefs.Flush();
     }
 
