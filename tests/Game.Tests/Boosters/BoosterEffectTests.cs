@@ -1,6 +1,8 @@
 using Pelloria.Game.Boosters;
 using Pelloria.Game.Match3;
+using Pelloria.Game.Obstacles;
 using Pelloria.Game.Tests.Testing;
+using static Pelloria.Game.Tests.Obstacles.ObstacleBoards;
 
 namespace Pelloria.Game.Tests.Boosters;
 
@@ -183,5 +185,34 @@ public sealed class BoosterEffectTests
         Assert.Same(b, stage.Game.At(1, 4));
         Assert.DoesNotContain(stage.Board.nodes, n => n.item == gone);
         Assert.Equal(3, BoosterStage.Stock(BOOSTER_TYPE.OVEN_BREAKER));
+    }
+
+    [Fact]
+    public void A_rainbow_used_the_moment_a_turn_with_a_birth_opens_the_board_keeps_it_locked_to_the_end_of_its_colour()
+    {
+        // The birth's own cascade ends a few frames after the turn's, so the turn's delayed opening
+        // comes first; the rainbow is used that very frame, as a quick player would.
+        var level = WithLastColumn(["x", ".", ".", ".", "3"], ["11,5", "0", "0", "0"],
+            new() { ["gingerbread_generate_marker"] = "4", ["gingerbread_max_on_board"] = "3" });
+        using var stage = new BoosterStage(level);
+        Board board = stage.Board;
+        RulesOf(stage.Game).Gingerbread!.skipGingerbreadCount = 2;
+
+        PlayTheRun(stage.Game);
+        Assert.Equal(ITEM_TYPE.GINGERBREAD_3, stage.Game.TypeAt(4, 4));
+        stage.Bar.BoosterClick(BOOSTER_TYPE.RAINBOW_BREAKER);
+        stage.Game.Host.Step();
+        stage.TapCell(2, 1);
+        Assert.True(board.ColorClearsRunning > 0);
+
+        bool openedEarly = false;
+        stage.Game.Host.RunUntil(() =>
+        {
+            openedEarly |= board.ColorClearsRunning > 0 && !board.lockSwap;
+            return stage.Game.Settled;
+        }, 30f, "the colour clear settles");
+        Assert.False(openedEarly, "the board opened while the colour clear was still walking");
+        Assert.Empty(board.sameColorList);
+        Assert.DoesNotContain(board.nodes, n => n.item is { destroying: true });
     }
 }

@@ -28,10 +28,12 @@ public sealed class BoosterSoakTests
             BoosterStage.SetStock(b.Type, 2);
         game.Settle();
 
-        for (int turn = 0; turn < TurnsPerLevel && board.state == GAME_STATE.WAITING_USER_SWAP; turn++)
+        int turn = 0;
+        for (; turn < TurnsPerLevel && board.state == GAME_STATE.WAITING_USER_SWAP; turn++)
         {
             string where = $"level {level}, turn {turn}";
-            if (pick.Next(2) == 0)
+            // Until one is spent, every turn tries a booster: a short level may be won in a few turns.
+            if (!ABoosterWasSpent() || pick.Next(2) == 0)
                 UseABooster(game, bar, pick);
             else if (StandingSwaps.Of(board) is { Count: > 0 } swaps)
             {
@@ -54,8 +56,10 @@ public sealed class BoosterSoakTests
             }
         }
         // The bot did use boosters: some stock was spent.
-        Assert.True(InPlayBooster.All.Sum(b => BoosterStage.Stock(b.Type)) < 2 * InPlayBooster.All.Length, $"level {level}: no booster was used");
+        Assert.True(ABoosterWasSpent(), $"level {level}: no booster was used in {turn} turns; the board ended {board.state} with {board.moveLeft} moves left");
     }
+
+    private static bool ABoosterWasSpent() => InPlayBooster.All.Sum(b => BoosterStage.Stock(b.Type)) < 2 * InPlayBooster.All.Length;
 
     /// <summary>Arms a random booster and touches random cells; one the booster refuses is disarmed again.</summary>
     private static void UseABooster(BoardHost game, Booster bar, Random pick)

@@ -22,6 +22,9 @@ public sealed class Cascade
     /// <summary>Swaps begun so far; the end of a turn opens the board only while no new one has begun.</summary>
     private int _swapsStarted;
 
+    /// <summary>Cascades that ended so far; only the latest one to end opens the board.</summary>
+    private int _cascadesEnded;
+
     /// <summary>Items shrinking away.</summary>
     public int Destroying;
 
@@ -113,10 +116,13 @@ public sealed class Cascade
             counted = false;
             _board.Events.RaiseCascadeEnded(_board.dropTime);
             int swapsAtEnd = _swapsStarted;
+            int endNumber = ++_cascadesEnded;
             yield return Wait.Seconds(EndOfTurnSeconds);
             // Open only the board of this turn: a cascade an end-of-turn step started is still clearing
-            // (it opens the board when it ends), or the player's next swap has begun and holds the lock.
-            if (Running == 0 && _swapsStarted == swapsAtEnd)
+            // or ended after this one (its own delayed opening is the one that counts: an earlier one
+            // would open the board early, and then fire again into the player's next booster use), or
+            // the player's next swap has begun and holds the lock.
+            if (Running == 0 && _swapsStarted == swapsAtEnd && _cascadesEnded == endNumber)
                 _board.lockSwap = false;
         }
         finally

@@ -11,6 +11,9 @@ public sealed partial class Board
 {
     public const float ColorClearStepSeconds = 0.1f;
 
+    /// <summary>Colour clears walking <see cref="sameColorList"/> now; the board stays held until the last one is done.</summary>
+    public int ColorClearsRunning { get; private set; }
+
     public void DestroySameColorList() => StartRoutine(StartDestroySameColorList(), nameof(StartDestroySameColorList));
 
     /// <summary>
@@ -21,15 +24,23 @@ public sealed partial class Board
     {
         GAME_STATE found = state;
         state = GAME_STATE.DESTROYING_ITEMS;
-        yield return Wait.Seconds(ColorClearStepSeconds);
-        for (int i = 0; i < sameColorList.Count; i++)
+        ColorClearsRunning++;
+        try
         {
-            Item item = sameColorList[i];
-            if (!item.Exists || item.destroying)
-                continue;
-            BoardEffects.Show(Engine, Configure.RainbowExplosion(), item.SceneObject.Position);
-            item.Destroy(false);
             yield return Wait.Seconds(ColorClearStepSeconds);
+            for (int i = 0; i < sameColorList.Count; i++)
+            {
+                Item item = sameColorList[i];
+                if (!item.Exists || item.destroying)
+                    continue;
+                BoardEffects.Show(Engine, Configure.RainbowExplosion(), item.SceneObject.Position);
+                item.Destroy(false);
+                yield return Wait.Seconds(ColorClearStepSeconds);
+            }
+        }
+        finally
+        {
+            ColorClearsRunning--;
         }
         sameColorList.Clear();
         state = found;
