@@ -147,6 +147,9 @@ public static class LevelRules
         for (int slot = 0; slot < d.targets.Count; slot++)
         {
             LevelTarget t = d.targets[slot];
+            // It plays as written, but a designer rarely means it: an empty slot with an amount is met from the start.
+            if (t.type == TARGET_TYPE.NONE && t.amount > 0)
+                advice.Add($"\"target_{slot + 1}\" is empty but asks for {t.amount}; an empty slot counts as met");
             if (t.type == TARGET_TYPE.NONE || t.amount < 1)
                 continue;
             string? problem = t.type switch

@@ -106,6 +106,9 @@ public sealed class LevelValidatorTests
             File.WriteAllText(Path.Combine(levels, "03.json"), Playable().ToJsonString());
             Directory.CreateDirectory(Path.Combine(levels, "4.json"));
             File.WriteAllText(Path.Combine(levels, "5.json"), Playable().Let(f => f.Properties()["collectible_collect_marker"] = "5").ToJsonString());
+            File.WriteAllText(Path.Combine(levels, "6.json"), Playable().Let(f => f.Properties()["target_2"] = "0,5").ToJsonString());
+            // A score slot is a target like any other (met once the score reaches it): no warning.
+            File.WriteAllText(Path.Combine(levels, "7.json"), Playable().Let(f => f.Properties()["target_2"] = "1,3000").ToJsonString());
 
             IReadOnlyList<LevelDefect> defects = LevelValidator.ValidateAll(root);
 
@@ -117,6 +120,8 @@ public sealed class LevelValidatorTests
             Assert.Contains(defects, d => d.file == "Levels/tileset.json" && d.problem.Contains("picture of tile id 0 (../tiles/none_tile.png) is missing", StringComparison.Ordinal));
             Assert.Contains(defects, d => d.file == "Levels/4.json" && d.problem.Contains("is a folder, not a level file", StringComparison.Ordinal));
             Assert.Contains(defects, d => d.file == "Levels/5.json" && d.advisory && d.ToString().Contains("warning: \"collectible_collect_marker\" column 5", StringComparison.Ordinal));
+            Assert.Contains(defects, d => d.file == "Levels/6.json" && d.advisory && d.problem.Contains("\"target_2\" is empty but asks for 5", StringComparison.Ordinal));
+            Assert.DoesNotContain(defects, d => d.file == "Levels/7.json");
             Assert.DoesNotContain(defects, d => d.file == "Levels/1.json");
         }
         finally
