@@ -169,6 +169,37 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void A_rainbow_with_a_bomb_holds_the_board_until_its_last_bomb_has_gone_even_when_a_cascade_ends_meanwhile()
+    {
+        // The first bomb catches the second rainbow: its colour clear and cascade end while the
+        // other bombs are still to go off, and that cascade's end must not open the board.
+        using var game = new BoardHost(new BoardLevel
+        {
+            rows = ["x x x x x x", "1 R . 1 . 1", ". . . . . .", ". 1 . . 1 .", ". . . . . .", ". . R 1* . ."],
+            cookies = "1,0,1,1,1,1",
+        });
+        Board board = game.Board;
+        Item caught = game.At(1, 1);
+
+        game.Swap(5, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => board.changingList.Count > 0, 5f, "the conversion");
+        bool openedEarly = false;
+        game.Host.RunUntil(() =>
+        {
+            openedEarly |= board.changingList.Count > 0 && (game.Settled || (board.state == GAME_STATE.WAITING_USER_SWAP && !board.lockSwap));
+            return board.changingList.Count == 0 && game.Settled;
+        }, 30f, "the bombs go off and the board settles");
+
+        Assert.False(caught.Exists);
+        Assert.False(openedEarly, "the board took touches while converted bombs were still to go off");
+        // Settled means settled: nothing falls or goes any more under the next swap.
+        ITEM_TYPE[] settled = [.. board.nodes.Select(n => n.item?.type ?? ITEM_TYPE.NONE)];
+        game.Host.RunFor(1f);
+        Assert.Equal(settled, board.nodes.Select(n => n.item?.type ?? ITEM_TYPE.NONE));
+        Assert.True(game.Settled);
+    }
+
+    [Fact]
     public void Two_rainbows_clear_the_board_column_by_column_but_cages_chocolate_and_collectibles_take_one_hit_or_none()
     {
         using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "C3 . . K1 .", ". . 3@ . .", ". R R . .", ". . . . ."] });

@@ -34,6 +34,15 @@ public sealed partial class Board
         FindMatches();
     }
 
+    /// <summary>
+    /// Conversion walks going through <see cref="changingList"/> now. Between two of its breakers the
+    /// board is still, so like a colour clear it holds the board until the last one has gone.
+    /// </summary>
+    public int ConversionsRunning { get; private set; }
+
+    /// <summary>Colour clears and conversion walks still going: the board stays held while any runs.</summary>
+    public int ListWalksRunning => ColorClearsRunning + ConversionsRunning;
+
     public void DestroyChangingList() => StartRoutine(StartDestroyChangingList(), nameof(StartDestroyChangingList));
 
     /// <summary>
@@ -45,15 +54,23 @@ public sealed partial class Board
     {
         GAME_STATE found = state;
         state = GAME_STATE.DESTROYING_ITEMS;
-        yield return Wait.Seconds(ChangingListStartSeconds);
-        for (int i = 0; i < changingList.Count; i++)
+        ConversionsRunning++;
+        try
         {
-            Item item = changingList[i];
-            if (item.Exists)
-                item.Destroy(false);
-            yield return Wait.For(WaitUntilNoneDestroying(endOfFrame: true));
-            Drop();
-            yield return Wait.For(WaitUntilNoneDropping(endOfFrame: true));
+            yield return Wait.Seconds(ChangingListStartSeconds);
+            for (int i = 0; i < changingList.Count; i++)
+            {
+                Item item = changingList[i];
+                if (item.Exists)
+                    item.Destroy(false);
+                yield return Wait.For(WaitUntilNoneDestroying(endOfFrame: true));
+                Drop();
+                yield return Wait.For(WaitUntilNoneDropping(endOfFrame: true));
+            }
+        }
+        finally
+        {
+            ConversionsRunning--;
         }
         changingList.Clear();
         state = found;

@@ -20,9 +20,9 @@ public sealed partial class Board
     {
         if (state == GAME_STATE.WAITING_USER_SWAP && !lockSwap && moveLeft > 0)
             TakeTouches();
-        // A cascade that ended during a colour clear may have let go of the lock already: the board
-        // opens only once the clear has walked its whole list.
-        else if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill() && matching == 0 && ColorClearsRunning == 0)
+        // A cascade that ended during a colour clear or a conversion walk may have let go of the lock
+        // already: the board opens only once the walk has gone through its whole list.
+        else if (state == GAME_STATE.DESTROYING_ITEMS && !lockSwap && IsStill() && matching == 0 && ListWalksRunning == 0)
             OpenAfterListDestroy();
         WatchSwapLock();
     }
@@ -85,7 +85,7 @@ public sealed partial class Board
 
     private void WatchSwapLock()
     {
-        bool stuck = lockSwap && matching == 0 && IsStill() && ColorClearsRunning == 0
+        bool stuck = lockSwap && matching == 0 && IsStill() && ListWalksRunning == 0
             && state is GAME_STATE.WAITING_USER_SWAP or GAME_STATE.DESTROYING_ITEMS;
         _stillLockedFor = stuck ? _stillLockedFor + Engine.Time.deltaTime : 0f;
         if (_stillLockedFor < MaxStillLockSeconds)
