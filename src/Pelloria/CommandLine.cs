@@ -40,6 +40,8 @@ public static class CommandLine
 
     private static readonly Option<string?> Out = Text("--out", "DIR", "lab: the folder for its table, curve and replays (default docs/levels)");
 
+    private static readonly Option<bool> Play = Flag("--play", "check-levels: also play every level with the lab's bot, up to 12 seeded games each, until it is won once; a level never won, or a game that faulted, is a defect");
+
     private static readonly Option<string?> Page = Text("--page", "PAGE", "gallery page to open: its number or part of its title (`fonts`, `popups`)");
 
     private static readonly Option<string?> DataDir = Text("--data-dir", "DIR", "keep the save file, preferences, caches and log in DIR instead of the per-user data folder");
@@ -81,6 +83,7 @@ public static class CommandLine
         Row(To),
         Row(Parallel),
         Row(Out),
+        Row(Play),
         Row(Page),
         Row(DataDir),
         Row(Language),
@@ -122,6 +125,7 @@ public static class CommandLine
             ToLevel = result.GetValue(To),
             Parallel = result.GetValue(Parallel),
             OutFolder = result.GetValue(Out),
+            PlayLevels = result.GetValue(Play),
             GalleryPage = result.GetValue(Page),
             DataDir = result.GetValue(DataDir),
             Language = result.GetValue(Language)?.ToLowerInvariant(),
@@ -148,6 +152,8 @@ public static class CommandLine
             return Fail("--turns, --runs and --parallel only apply to simulate and lab.", out error);
         if (!o.Lab && (o.FromLevel is not null || o.ToLevel is not null || o.OutFolder is not null))
             return Fail("--from, --to and --out only apply to lab.", out error);
+        if (!o.CheckLevels && o.PlayLevels)
+            return Fail("--play only applies to check-levels.", out error);
         if (o.Lab && o.FromLevel > (o.ToLevel ?? int.MaxValue))
             return Fail("lab: --from comes after --to.", out error);
         if (!o.Gallery && o.GalleryPage is not null)
@@ -169,7 +175,7 @@ public static class CommandLine
         root.Subcommands.Add(CheckLevels);
         root.Subcommands.Add(Simulate);
         root.Subcommands.Add(Lab);
-        foreach (Option option in (Option[])[Turns, Runs, From, To, Parallel, Out, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        foreach (Option option in (Option[])[Turns, Runs, From, To, Parallel, Out, Play, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
         {
             // Recursive: an option may stand before or after the mode word.
             option.Recursive = true;

@@ -23,6 +23,9 @@ public sealed record CommandLineOptions
     /// <summary>Games played at once by simulate and the lab; null: the cores.</summary>
     public int? Parallel { get; init; }
 
+    /// <summary>check-levels also plays every level with the lab's bot until it is won once.</summary>
+    public bool PlayLevels { get; init; }
+
     /// <summary>The lab's folder for its table, curve and replays.</summary>
     public string? OutFolder { get; init; }
 

@@ -30,7 +30,7 @@ public static class Program
         }
         // The level builders' tools: no window, no data folder, nothing on standard output but their report.
         if (options.CheckLevels)
-            return CheckLevels(FolderResources.DefaultRoot());
+            return CheckLevels(FolderResources.DefaultRoot(), options.PlayLevels);
         if (options.Simulate)
             return Simulate(options);
         if (options.Lab)
@@ -133,14 +133,17 @@ public static class Program
     }
 
     /// <summary>Prints each defect of the level files and a summary; 1 when there is any.</summary>
-    private static int CheckLevels(string resourcesRoot)
+    private static int CheckLevels(string resourcesRoot, bool play)
     {
-        IReadOnlyList<LevelDefect> defects = LevelValidator.ValidateAll(resourcesRoot);
+        List<LevelDefect> defects = [.. LevelValidator.ValidateAll(resourcesRoot)];
+        // Only files the game opens are played; a refused file is already a defect.
+        if (play && defects.All(d => d.advisory))
+            defects.AddRange(LevelGate.Check(resourcesRoot));
         foreach (LevelDefect defect in defects)
             Console.WriteLine(defect);
         string folder = Path.Combine(resourcesRoot, LevelValidator.LevelsFolder);
         int levels = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json").Count(f => Path.GetFileName(f) != LevelTileset.FileName) : 0;
-        string checkedWhat = $"{levels} level file{(levels == 1 ? "" : "s")} and the tileset in {folder}";
+        string checkedWhat = $"{levels} level file{(levels == 1 ? "" : "s")} and the tileset in {folder}{(play ? ", each played until the bot won it" : "")}";
         // Advisory lines are shown but pass: the game opens those levels and plays them.
         List<LevelDefect> refused = [.. defects.Where(d => !d.advisory)];
         int warnings = defects.Count - refused.Count;

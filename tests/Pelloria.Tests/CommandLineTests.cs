@@ -61,6 +61,7 @@ public sealed class CommandLineTests
     [InlineData("--turns, --runs and --parallel only apply to simulate and lab", "--turns", "3")]
     [InlineData("--from, --to and --out only apply to lab", "simulate", "--level", "1", "--from", "3")]
     [InlineData("lab: --from comes after --to", "lab", "--from", "9", "--to", "3")]
+    [InlineData("--play only applies to check-levels", "lab", "--play")]
     [InlineData("--parallel needs a whole number of 1 or more", "lab", "--parallel", "0")]
     [InlineData("--runs needs a whole number of 1 or more", "simulate", "--level", "1", "--runs", "0")]
     [InlineData("--page only applies to gallery", "--page", "fonts")]
