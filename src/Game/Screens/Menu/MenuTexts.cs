@@ -26,20 +26,9 @@ public static class MenuTexts
         "Pelloria\nTatlı bir eşleştirme macerası:\nkurabiyeleri eşleştir, pastaları pişir.",
         "Pelloria\nEine süße Drei-gewinnt-Reise:\nKekse tauschen, Kuchen backen.");
 
-    /// <summary>Heading and body of each block of the credits, in order.</summary>
-    public static (string Heading, string Body)[] CreditsBlocks =>
-    [
-        (LocalizedText.Choose("Made by", "Yapımcılar", "Gemacht von"),
-            LocalizedText.Choose("The Pelloria team", "Pelloria ekibi", "Das Pelloria-Team")),
-        (LocalizedText.Choose("Font", "Yazı tipi", "Schrift"),
-            LocalizedText.Choose("Comfortaa by The Comfortaa Project Authors,\nunder the SIL Open Font Licence 1.1",
-                "Comfortaa, The Comfortaa Project Authors,\nSIL Open Font Licence 1.1 ile",
-                "Comfortaa von The Comfortaa Project Authors,\nunter der SIL Open Font Licence 1.1")),
-        (LocalizedText.Choose("Graphics and sound", "Grafik ve ses", "Grafik und Ton"),
-            LocalizedText.Choose("Raylib-cs, the C# binding of raylib", "Raylib-cs, raylib'in C# bağlantısı", "Raylib-cs, die C#-Anbindung von raylib")),
-        (LocalizedText.Choose("Pictures", "Resimler", "Bilder"),
-            LocalizedText.Choose("Drawn as SVG, rendered with Svg.Skia", "SVG olarak çizildi, Svg.Skia ile işlendi", "Als SVG gezeichnet, mit Svg.Skia gerendert")),
-    ];
+    /// <summary>The credits' text table: "heading_N" and "credit_N" for each block, and "thanks".</summary>
+    public const string CreditsTable = "credits";
 
-    public static string CreditsThanks => LocalizedText.Choose("Thank you for playing!", "Oynadığın için teşekkürler!", "Danke fürs Spielen!");
+    /// <summary>Blocks of the credits.</summary>
+    public const int CreditsBlockCount = 4;
 }

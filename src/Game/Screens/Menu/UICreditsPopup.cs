@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.UI;
@@ -16,14 +17,14 @@ public sealed class UICreditsPopup : Component
     {
         if (title is not null)
             title.text = MenuTexts.Credits;
-        (string Heading, string Body)[] texts = MenuTexts.CreditsBlocks;
-        for (int i = 0; i < blocks.Count && i < texts.Length; i++)
+        TextTable texts = TextTable.Load(Engine, MenuTexts.CreditsTable);
+        for (int i = 0; i < blocks.Count; i++)
         {
-            blocks[i].Heading.text = texts[i].Heading;
-            blocks[i].Body.text = texts[i].Body;
+            blocks[i].Heading.text = texts[$"heading_{i + 1}"];
+            blocks[i].Body.text = texts[$"credit_{i + 1}"];
         }
         if (thanks is not null)
-            thanks.text = MenuTexts.CreditsThanks;
+            thanks.text = texts["thanks"];
     }
 
     public static void Build(SceneObject root)
@@ -33,7 +34,7 @@ public sealed class UICreditsPopup : Component
         credits.title = p.Title("");
         p.CloseButton();
         float y = p.Top - 150f;
-        for (int i = 0; i < MenuTexts.CreditsBlocks.Length; i++)
+        for (int i = 0; i < MenuTexts.CreditsBlockCount; i++)
         {
             Label heading = p.Text("", y, 44f, UiStyle.BodyFontSize, "Heading" + (i + 1));
             Label body = p.Text("", y - 62f, 80f, UiStyle.CaptionFontSize, "Credit" + (i + 1));
