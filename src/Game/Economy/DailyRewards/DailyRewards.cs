@@ -2,6 +2,7 @@ using Pelloria.Game.Progress;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Audio;
 using Pelloria.Platform.Core;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy.DailyRewards;
 
@@ -118,7 +119,7 @@ public sealed class DailyRewards : Component
             PreferenceKeys.LastReward.Set(Engine.Prefs, day);
             PreferenceKeys.LastRewardTime.Set(Engine.Prefs, StoredMoment.RoundTripText(timer));
             Engine.Prefs.Flush();
-            Wallet.Credit(data, rewards[day - 1]);
+            CoinPurse.Credit(Engine, rewards[day - 1]);
             AudioManager.instance?.CoinAddAudio();
             paid = true;
         }

@@ -8,6 +8,7 @@ using Pelloria.Game.Shell.Localization;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Timing;
 using Pelloria.Platform.UI;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy.LuckySpin;
 
@@ -155,7 +156,7 @@ public sealed class FortuneWheelManager : Component
             SetNextFreeTime();
             return true;
         }
-        if (!Wallet.TrySpend(data, _turnCost))
+        if (!CoinPurse.TrySpend(Engine, _turnCost))
             return false;
         BeginSpin();
         _currentCoinsAmount = data.playerCoin;
@@ -277,7 +278,7 @@ public sealed class FortuneWheelManager : Component
         {
             int n = WheelPrizes.Coins(prize);
             // Added to the real balance, which may have changed since the popup opened.
-            Wallet.Credit(data, n);
+            CoinPurse.Credit(Engine, n);
             _currentCoinsAmount = data.playerCoin;
             ShowDelta("+" + n.ToString(CultureInfo.InvariantCulture), WheelPrizes.Art(prize));
             if (!IsDestroyed)

@@ -4,6 +4,7 @@ using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Videos;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Core;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy.Shop;
 
@@ -46,7 +47,7 @@ public sealed class ShopManager : Component
         if (result != RewardedVideoResult.Finished || GameData.instance is not { } data)
             return;
         int coins = Configure.instance?.watchVideoCoin ?? EconomySettings.Current.watchVideoCoin;
-        Wallet.Credit(data, coins);
+        CoinPurse.Credit(engine, coins);
         AudioManager.instance?.CoinAddAudio();
         instance?.UpdateCoinAmountLabel();
     }
@@ -67,7 +68,7 @@ public sealed class ShopManager : Component
     {
         if (GameData.instance is not { } data)
             return;
-        Wallet.Credit(data, Configure.instance?.FBLoginCoin ?? EconomySettings.Current.FBLoginCoin);
+        CoinPurse.Credit(engine, Configure.instance?.FBLoginCoin ?? EconomySettings.Current.FBLoginCoin);
         AudioManager.instance?.CoinAddAudio();
         instance?.UpdateCoinAmountLabel();
     }

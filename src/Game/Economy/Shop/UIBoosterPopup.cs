@@ -7,6 +7,7 @@ using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.UI;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy.Shop;
 
@@ -55,7 +56,7 @@ public sealed class UIBoosterPopup : Component
             return PurchaseOutcome.Ignored;
         int amount = BoosterPrices.Amount(package);
         int price = BoosterPrices.Price(booster, package);
-        if (!Wallet.TrySpend(data, price))
+        if (!CoinPurse.TrySpend(Engine, price))
         {
             EconomyPopups.OpenCoinShop(Engine);
             return PurchaseOutcome.NotEnoughCoins;

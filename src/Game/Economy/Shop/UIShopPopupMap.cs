@@ -8,6 +8,7 @@ using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
 using Pelloria.Platform.UI;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy.Shop;
 
@@ -70,7 +71,7 @@ public sealed class UIShopPopupMap : Component
         prefs.Flush();
         if (Configure.instance is { } configure)
             set(configure, true);
-        Wallet.Credit(data, EconomySettings.Current.followReward);
+        CoinPurse.Credit(Engine, EconomySettings.Current.followReward);
         AudioManager.instance?.CoinAddAudio();
         return true;
     }
