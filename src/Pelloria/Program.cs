@@ -48,7 +48,20 @@ public static class Program
         string? scratch = replay is not null && options.DataDir is null
             ? Path.Combine(Path.GetTempPath(), "pelloria-replay-" + Guid.NewGuid().ToString("N"))
             : null;
-        string dataPath = scratch ?? options.DataDir ?? DataFolder.DefaultPath();
+        try
+        {
+            return OpenAndPlay(options, args, scratch ?? options.DataDir ?? DataFolder.DefaultPath(), replay, replayKind, startedAt);
+        }
+        finally
+        {
+            if (scratch is not null)
+                DeleteScratch(scratch);
+        }
+    }
+
+    /// <summary>Opens the data folder (a replay first lays its starting files into it) and plays.</summary>
+    private static int OpenAndPlay(CommandLineOptions options, string[] args, string dataPath, InputRecording? replay, GameRecording.Kind replayKind, long startedAt)
+    {
         if (replay is not null && Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any())
             return Refuse($"a replay plays from its own starting save: the data folder {dataPath} must be new or empty.");
         DataFolder data;
@@ -66,15 +79,7 @@ public static class Program
         {
             return Refuse($"the replay {options.ReplayPath} cannot start: {e.Message}");
         }
-        try
-        {
-            return Play(options, args, data, replay, replayKind, startedAt);
-        }
-        finally
-        {
-            if (scratch is not null)
-                DeleteScratch(scratch);
-        }
+        return Play(options, args, data, replay, replayKind, startedAt);
     }
 
     private static int Play(CommandLineOptions options, string[] args, DataFolder data, InputRecording? replay, GameRecording.Kind replayKind, long startedAt)
