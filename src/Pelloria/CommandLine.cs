@@ -26,7 +26,7 @@ public static class CommandLine
 
     private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error (a watchdog or bound that fired), naming its seed");
 
-    private static readonly Command Lab = new("lab", "the level lab: a bot that plays like a person plays levels F to L (default 1 to 100) R times each (default 20), seeded S, S+1, ..., on every core, shows its progress, prints a table per level (win rate, stars, moves left, turns, longest settle) and writes levels.csv, table.txt, difficulty.svg and a replay of every faulty game into `--out` (default docs/levels); exit code 1 when a game faulted or a level could not be read");
+    private static readonly Command Lab = new("lab", "the level lab: a bot that plays like a person plays levels F to L (default 1 to 100) R times each (default 20), seeded S, S+1, ..., on every core, shows its progress, prints a table per level (win rate, stars, moves left, turns, longest settle) and writes levels.csv, games.csv (one line a game), table.txt, difficulty.svg and a replay of every faulty game into `--out` (default docs/levels); exit code 1 when a game faulted or a level could not be read");
 
     private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50; lab: 200)");
 
@@ -64,6 +64,10 @@ public static class CommandLine
 
     private static readonly Option<bool> Headless = Flag("--headless", "run without a window (no drawing, no sound) for `--after` seconds, then exit");
 
+    private static readonly Option<string?> Record = Text("--record", "FILE", "write the seed, the start and every input with its frame number to FILE while the game runs, in the window or with `--headless`; a recorded game plays offline, its clock follows game time and it does not pause when the window loses focus, so `--replay` plays it again exactly");
+
+    private static readonly Option<string?> Replay = Text("--replay", "FILE", "play the recording in FILE back (one of `--record`, or a replay the lab wrote) in the window or with `--headless`, from its seed, options and starting save, to the same board, score and save; the save is kept in `--data-dir` (a new or empty folder), else in a temporary one; then print the board; a file that is missing or is no recording: one line on the error stream, exit code 2");
+
     private static readonly Option<bool> ExitAfterFirstFrame = Flag("--exit-after-first-frame", "exit once the first frame is on screen (start-up measurements)");
 
     private static readonly Option<bool> Help = Flag("--help", "list the options (also `-h`)", "-h");
@@ -95,6 +99,8 @@ public static class CommandLine
         Row(Screenshot),
         Row(After),
         Row(Headless),
+        Row(Record),
+        Row(Replay),
         Row(ExitAfterFirstFrame),
         Row(Help),
     ];
@@ -138,6 +144,8 @@ public static class CommandLine
             AfterSeconds = result.GetValue(After) ?? 0f,
             Headless = result.GetValue(Headless),
             ExitAfterFirstFrame = result.GetValue(ExitAfterFirstFrame),
+            RecordPath = result.GetValue(Record),
+            ReplayPath = result.GetValue(Replay),
         };
         return Check(options, out error);
     }
@@ -160,6 +168,23 @@ public static class CommandLine
             return Fail("--page only applies to gallery.", out error);
         if (o.Headless && o.ScreenshotPath is not null)
             return Fail("--screenshot needs a window; it cannot be combined with --headless.", out error);
+        return CheckRecording(o, out error);
+    }
+
+    /// <summary>Recording and replaying: the game only, and a replay takes its set-up from its file.</summary>
+    private static CommandLineOptions? CheckRecording(CommandLineOptions o, out string? error)
+    {
+        error = null;
+        if (o.RecordPath is null && o.ReplayPath is null)
+            return o;
+        if (o.Gallery || o.CheckLevels || o.Simulate || o.Lab)
+            return Fail("--record and --replay only apply to playing the game.", out error);
+        if (o.RecordPath is not null && o.ReplayPath is not null)
+            return Fail("--record and --replay cannot be combined.", out error);
+        if (o.ScreenshotPath is not null || o.ExitAfterFirstFrame)
+            return Fail("--screenshot and --exit-after-first-frame cannot be combined with --record or --replay.", out error);
+        if (o.ReplayPath is not null && (o.Seed is not null || o.Level is not null || o.Language is not null || o.BeginBoosters.Count > 0 || o.Server is not null || o.AfterSeconds > 0))
+            return Fail("--replay plays with its recording's seed, level, language and begin boosters until its last frame: --seed, --level, --lang, --begin-boosters, --server and --after do not apply.", out error);
         return o;
     }
 
@@ -175,7 +200,7 @@ public static class CommandLine
         root.Subcommands.Add(CheckLevels);
         root.Subcommands.Add(Simulate);
         root.Subcommands.Add(Lab);
-        foreach (Option option in (Option[])[Turns, Runs, From, To, Parallel, Out, Play, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, ExitAfterFirstFrame, Help])
+        foreach (Option option in (Option[])[Turns, Runs, From, To, Parallel, Out, Play, Page, DataDir, Language, Seed, Level, BeginBoosters, Server, Size, Screenshot, After, Headless, Record, Replay, ExitAfterFirstFrame, Help])
         {
             // Recursive: an option may stand before or after the mode word.
             option.Recursive = true;

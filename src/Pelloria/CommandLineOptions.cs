@@ -67,5 +67,11 @@ public sealed record CommandLineOptions
     /// <summary>Exit once the first frame is drawn (start-up measurements).</summary>
     public bool ExitAfterFirstFrame { get; init; }
 
+    /// <summary>Write the seed and every frame's input to this file while the game runs.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play this recording back instead of the player's input.</summary>
+    public string? ReplayPath { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -1,11 +1,14 @@
 using Pelloria.Game.Levels;
 using Pelloria.Game.Tools.Lab;
+using Pelloria.Game.Tools.Replay;
 using Pelloria.Game.Tools.Simulation;
 using Pelloria.Gallery;
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Input;
 using Pelloria.Platform.RaylibBackend;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Storage;
+using Pelloria.Platform.Testing;
 
 namespace Pelloria;
 
@@ -36,21 +39,101 @@ public static class Program
         if (options.Lab)
             return RunLab(options);
 
+        InputRecording? replay = null;
+        GameRecording.Kind replayKind = GameRecording.Kind.Game;
+        if (options.ReplayPath is string replayPath && (replay = GameRecording.Read(replayPath, out replayKind, out error)) is null)
+            return Refuse(error!);
+
+        // A replay never touches the player's own save: it plays in the folder given, else in a temporary one.
+        string? scratch = replay is not null && options.DataDir is null
+            ? Path.Combine(Path.GetTempPath(), "pelloria-replay-" + Guid.NewGuid().ToString("N"))
+            : null;
+        try
+        {
+            return OpenAndPlay(options, args, scratch ?? options.DataDir ?? DataFolder.DefaultPath(), replay, replayKind, startedAt);
+        }
+        finally
+        {
+            if (scratch is not null)
+                DeleteScratch(scratch);
+        }
+    }
+
+    /// <summary>Opens the data folder (a replay first lays its starting files into it) and plays.</summary>
+    private static int OpenAndPlay(CommandLineOptions options, string[] args, string dataPath, InputRecording? replay, GameRecording.Kind replayKind, long startedAt)
+    {
+        if (replay is not null && Directory.Exists(dataPath) && Directory.EnumerateFileSystemEntries(dataPath).Any())
+            return Refuse($"a replay plays from its own starting save: the data folder {dataPath} must be new or empty.");
         DataFolder data;
         try
         {
-            data = new DataFolder(options.DataDir ?? DataFolder.DefaultPath());
+            data = new DataFolder(dataPath);
+            if (replay is not null)
+                DataSnapshot.Restore(data.Path, replay.StartingFiles);
         }
         catch (DataFolderException e)
         {
             return Refuse(e.Message);
         }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"the replay {options.ReplayPath} cannot start: {e.Message}");
+        }
+        return Play(options, args, data, replay, replayKind, startedAt);
+    }
+
+    private static int Play(CommandLineOptions options, string[] args, DataFolder data, InputRecording? replay, GameRecording.Kind replayKind, long startedAt)
+    {
         string logPath = data.PathOf(LogFileName);
         RollLog(logPath);
+        int seed = replay?.Seed ?? options.Seed ?? Environment.TickCount;
+        InputRecording? recording = null;
+        if (options.RecordPath is string recordPath)
+        {
+            // The window's clock starts now; a headless run's at the headless host's fixed start.
+            DateTime start = options.Headless ? HeadlessHost.DefaultStartTime : DateTime.Now;
+            recording = GameRecording.Start(options, seed, start, data.Path, recordPath);
+            // Written once now, so a path that cannot take the file is refused before any play.
+            if (Save(recording, recordPath) is string why)
+                return Refuse(why);
+        }
+        var run = new RunSetup(seed, recording, replay, replayKind);
 
         IGameModule game = new PelloriaGameModule();
         IGameModule module = options.Gallery ? new GalleryModule(game, options.GalleryPage) : game;
-        return options.Headless ? RunHeadless(options, args, module, data, logPath) : RunWindow(options, args, module, data, logPath, startedAt);
+        int code = options.Headless ? RunHeadless(options, args, module, data, logPath, run) : RunWindow(options, args, module, data, logPath, startedAt, run);
+        if (recording is not null && Save(recording, options.RecordPath!) is string failed)
+        {
+            Console.Error.WriteLine($"pelloria: {failed}");
+            return 1;
+        }
+        return code;
+    }
+
+    /// <summary>Saves the recording; the reason in one line when it cannot be written.</summary>
+    private static string? Save(InputRecording recording, string path)
+    {
+        try
+        {
+            recording.Save(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the recording cannot be written to {path}: {e.Message}";
+        }
+    }
+
+    private static void DeleteScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary folder left behind costs a few kilobytes; the replay itself went fine.
+        }
     }
 
     /// <summary>Arguments the program cannot work with: one line on the error stream, exit code 2.</summary>
@@ -60,7 +143,7 @@ public static class Program
         return 2;
     }
 
-    private static int RunWindow(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath, long startedAt)
+    private static int RunWindow(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath, long startedAt, RunSetup run)
     {
         using var log = new Log(logPath);
         try
@@ -69,15 +152,22 @@ public static class Program
             {
                 Log = log,
                 DataFolder = data,
-                OpenPreferences = () => new FilePreferences(data, log),
+                OpenPreferences = run.FromLab ? static () => new MemoryPreferences() : () => new FilePreferences(data, log),
                 Arguments = args,
                 StartedAt = startedAt,
                 ResourcesRoot = FolderResources.DefaultRoot(),
-                Seed = options.Seed ?? Environment.TickCount,
+                Seed = run.Seed,
                 WindowSize = options.WindowSize,
                 ScreenshotPath = options.ScreenshotPath,
                 ScreenshotAfterSeconds = options.AfterSeconds,
                 ExitAfterFirstFrame = options.ExitAfterFirstFrame,
+                Clock = run.Clock(),
+                ClockFollowsGameTime = run.Recording is not null || run.Replay?.ClockFollowsGameTime == true,
+                Http = run.Recorded ? new ScriptedHttp() : null,
+                Recording = run.Recording,
+                Replay = run.Replay,
+                BeforeReplayedFrame = run.FromLab ? (engine, frame) => LevelSimulator.BeforeReplayedFrame(engine, run.Replay!, frame) : null,
+                ReplayEnded = run.Replay is null ? null : () => log.Info($"The replay {options.ReplayPath} has ended; the game stands still until the window is closed."),
             });
             // Compiling the level parser takes longer than parsing; do it while the window opens.
             _ = Task.Run(() =>
@@ -92,7 +182,9 @@ public static class Program
                 }
             });
             bool cannotPlay = false;
-            int code = host.Run(engine => Start(engine, module, options, host.RequestClose, () => cannotPlay = true));
+            int code = host.Run(engine => Start(engine, module, options, run, host.RequestClose, () => cannotPlay = true));
+            if (run.Replay is not null)
+                Console.WriteLine(EndOfReplay(options.ReplayPath!, host.Engine));
             return cannotPlay ? 1 : code;
         }
         catch (Exception e)
@@ -102,27 +194,54 @@ public static class Program
         }
     }
 
-    /// <summary>Runs the module without a window for the asked game time; prints how far it got. The log goes to the console and the log file.</summary>
-    private static int RunHeadless(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath)
+    /// <summary>
+    /// Runs the module without a window for the asked game time, or for every frame of the replay;
+    /// prints how far it got and the board. The log goes to the console and the log file.
+    /// </summary>
+    private static int RunHeadless(CommandLineOptions options, string[] args, IGameModule module, DataFolder data, string logPath, RunSetup run)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataFolder = data.Path,
             LogFile = logPath,
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = run.Seed,
+            StartTime = run.Replay?.StartTime,
             EchoLog = true,
-            Preferences = static (folder, log) => new FilePreferences(folder, log),
+            Preferences = run.FromLab ? null : static (folder, log) => new FilePreferences(folder, log),
         });
+        host.Recording = run.Recording;
+        host.ClockFollowsGameTime = run.Recording is not null || run.Replay?.ClockFollowsGameTime == true;
         try
         {
             host.Log.Info($"Pelloria starting headless ({string.Join(' ', args)}); data folder {data.Path}.");
             bool quit = false, cannotPlay = false;
-            Start(host.Engine, module, options, () => quit = true, () => cannotPlay = quit = true);
-            double end = options.AfterSeconds;
-            while (!quit && host.Time < end - (host.FrameSeconds * 0.01))
-                host.Step();
+            Start(host.Engine, module, options, run, () => quit = true, () => cannotPlay = quit = true);
+            if (run.Replay is { } replay)
+            {
+                int frame = 0;
+                foreach ((float seconds, InputFrame input) in replay.Playback())
+                {
+                    if (quit)
+                        break;
+                    if (run.FromLab)
+                        LevelSimulator.BeforeReplayedFrame(host.Engine, replay, frame);
+                    frame++;
+                    host.FrameSeconds = seconds;
+                    host.Step(input);
+                }
+            }
+            else
+            {
+                double end = options.AfterSeconds;
+                while (!quit && host.Time < end - (host.FrameSeconds * 0.01))
+                    host.Step();
+            }
             host.Engine.Quit();
-            Console.WriteLine($"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\".");
+            Console.WriteLine(run.Replay is null
+                ? $"Ran {host.Engine.FrameCount} frames ({host.Time:0.###} s of game time) in scene \"{host.Engine.Scenes.ActiveScene}\"."
+                : EndOfReplay(options.ReplayPath!, host.Engine));
+            if (run.Replay is null && BoardSummary.Describe(host.Engine) is string board)
+                Console.WriteLine(board);
             return cannotPlay ? 1 : 0;
         }
         catch (Exception e)
@@ -130,6 +249,13 @@ public static class Program
             host.Log.Error($"Pelloria stopped: {e}");
             return 1;
         }
+    }
+
+    /// <summary>What a replay ended on: its frames, its scene and the board, for comparing with the game it recorded.</summary>
+    private static string EndOfReplay(string path, Platform.Core.Engine engine)
+    {
+        string ended = $"Replayed {path}: {engine.FrameCount} frames ({engine.Time.time:0.###} s of game time), ending in scene \"{engine.Scenes.ActiveScene}\".";
+        return BoardSummary.Describe(engine) is string board ? ended + "\n" + board : ended;
     }
 
     /// <summary>Prints each defect of the level files and a summary; 1 when there is any.</summary>
@@ -190,9 +316,22 @@ public static class Program
         return report.HasFaults ? 1 : 0;
     }
 
-    private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, Action quit, Action cannotPlay)
+    private static void Start(Platform.Core.Engine engine, IGameModule module, CommandLineOptions options, RunSetup run, Action quit, Action cannotPlay)
     {
-        var launch = new GameLaunchOptions { Language = options.Language, Level = options.Level, BeginBoosters = options.BeginBoosters, Server = options.Server, Quit = quit, CannotPlay = cannotPlay };
+        if (run.Replay is { } replay && run.FromLab)
+        {
+            // The lab's games open their level straight away, as its bot played them.
+            LevelSimulator.SetUp(engine, ReplayPlayer.LevelOf(replay)!.Value);
+            return;
+        }
+        GameLaunchOptions recorded = run.Replay is { } game ? GameRecording.LaunchOf(game, out _)! : new GameLaunchOptions
+        {
+            Language = options.Language,
+            Level = options.Level,
+            BeginBoosters = options.BeginBoosters,
+            Server = options.Server,
+        };
+        GameLaunchOptions launch = recorded with { Quit = quit, CannotPlay = cannotPlay };
         module.Install(engine, launch);
         engine.Scenes.LoadNow(module.FirstScene(launch));
     }

@@ -90,10 +90,10 @@ public sealed class RaylibHost : IDisposable
         // Without a sound card raylib warns in its own words; the device's single warning says it for the player.
         _audio = RaylibLog.Demoted(() => RaylibAudioDevice.Open(log, () => (float)(engine?.Time.realtimeSinceStartup ?? 0)));
         _startup.Mark("sound");
-        _http = new NetHttp();
+        IHttp http = _options.Http ?? (_http = new NetHttp());
         engine = new Engine(new EngineServices(
-            log, new SystemClock(), new GameRandom(_options.Seed), prefs, _options.DataFolder,
-            new FolderResources(_options.ResourcesRoot), _audio, _http, new SystemBrowser(log),
+            log, _options.Clock ?? (ILocalClock)new SystemClock(), new GameRandom(_options.Seed), prefs, _options.DataFolder,
+            new FolderResources(_options.ResourcesRoot), _audio, http, new SystemBrowser(log),
             fonts is null ? new ApproximateFontMetrics() : new FontFileMetrics(fonts)));
         _engine = engine;
         // Sound synthesis runs beside the frame loop here; the first frame does not wait for it.
@@ -156,6 +156,9 @@ public sealed class RaylibHost : IDisposable
         int exitCode = 0;
         var probe = new FrameProbe();
         Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
+        using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
+        bool replaying = replay is not null;
+        int replayed = 0;
         for (int frame = 1; !_closeRequested && !Raylib.WindowShouldClose(); frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -164,7 +167,19 @@ public sealed class RaylibHost : IDisposable
             probe.BeginFrame();
             float dt = capturing ? CaptureStep : Raylib.GetFrameTime();
             InputFrame input = RaylibInput.Read(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            engine.Frame(dt, input);
+            if (replaying && replay!.MoveNext())
+            {
+                _options.BeforeReplayedFrame?.Invoke(engine, replayed++);
+                (dt, input) = replay.Current;
+            }
+            else if (replaying)
+            {
+                // The replay has played out: the game stays as it ended, only drawn again.
+                replaying = false;
+                _options.ReplayEnded?.Invoke();
+            }
+            if (replay is null || replaying)
+                AdvanceGame(engine, dt, input);
             if (frame == 1)
                 _startup.Mark("first update");
 
@@ -187,12 +202,22 @@ public sealed class RaylibHost : IDisposable
             }
             if (last)
                 break;
-            if (!capturing)
+            // A recording pauses nowhere but where its inputs say: losing the focus is not written down.
+            if (!capturing && _options.Recording is null && _options.Replay is null)
                 FollowFocus(engine);
         }
         _options.Log.Info(probe.Describe());
         engine.Quit();
         return exitCode;
+    }
+
+    /// <summary>One frame of game time, written down when recording; a recorded game's clock moves with it.</summary>
+    private void AdvanceGame(Engine engine, float dt, InputFrame input)
+    {
+        _options.Recording?.Add(dt, input);
+        engine.Frame(dt, input);
+        if (_options.ClockFollowsGameTime)
+            _options.Clock?.Advance(TimeSpan.FromSeconds(dt));
     }
 
     private void FollowFocus(Engine engine)

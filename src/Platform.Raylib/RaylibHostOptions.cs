@@ -1,5 +1,8 @@
+using Pelloria.Platform.Core;
+using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Storage;
+using Pelloria.Platform.Testing;
 
 namespace Pelloria.Platform.RaylibBackend;
 
@@ -45,4 +48,28 @@ public sealed class RaylibHostOptions
 
     /// <summary>Exit as soon as the first frame is on screen (start-up measurements).</summary>
     public bool ExitAfterFirstFrame { get; init; }
+
+    /// <summary>The game's local clock for a recorded or replayed game, whose timers must see the same time again; null: the system clock.</summary>
+    public ManualClock? Clock { get; init; }
+
+    /// <summary>Moves <see cref="Clock"/> on by every frame's game time (else it stands still, as in the lab's games).</summary>
+    public bool ClockFollowsGameTime { get; init; }
+
+    /// <summary>The game's HTTP; null: the network. A recorded game plays offline, so no answer arrives at a frame of its own.</summary>
+    public IHttp? Http { get; init; }
+
+    /// <summary>When set, every frame's game time and input are written down here.</summary>
+    public InputRecording? Recording { get; init; }
+
+    /// <summary>
+    /// When set, the frames play this recording's inputs and time steps instead of the player's; after
+    /// its last frame the game stands still on screen until the window is closed.
+    /// </summary>
+    public InputRecording? Replay { get; init; }
+
+    /// <summary>Runs before each replayed frame with its number: what the recording's maker did beside the input.</summary>
+    public Action<Engine, int>? BeforeReplayedFrame { get; init; }
+
+    /// <summary>Told once when the replay's last frame has run.</summary>
+    public Action? ReplayEnded { get; init; }
 }

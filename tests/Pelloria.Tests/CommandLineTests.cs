@@ -67,6 +67,10 @@ public sealed class CommandLineTests
     [InlineData("--page only applies to gallery", "--page", "fonts")]
     [InlineData("--data-dir needs a DIR", "--data-dir", "")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--record and --replay only apply to playing the game", "lab", "--record", "r.json")]
+    [InlineData("--record and --replay cannot be combined", "--record", "a.json", "--replay", "b.json")]
+    [InlineData("cannot be combined with --record or --replay", "--replay", "r.json", "--screenshot", "a.png")]
+    [InlineData("--seed, --level, --lang, --begin-boosters, --server and --after do not apply", "--replay", "r.json", "--level", "3")]
     public void Unknown_options_and_bad_values_get_one_line_saying_what_is_wrong(string expected, params string[] args)
     {
         CommandLineOptions? options = CommandLine.Parse(args, out string? error);

@@ -32,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
         OwnsDataFolder = options.DataFolder is null;
         string dataPath = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pelloria-test-" + Guid.NewGuid().ToString("N"));
         Log = new Log(options.LogFile, console: options.EchoLog);
-        Clock = new ManualClock(options.StartTime ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
+        Clock = new ManualClock(options.StartTime ?? DefaultStartTime);
         Data = new DataFolder(dataPath);
         Http = new ScriptedHttp();
         Browser = new RecordingBrowser(Log);
@@ -48,6 +48,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     private readonly Action _clockForAudio;
+
+    /// <summary>The local time a headless game starts at unless told otherwise: the same in every run.</summary>
+    public static readonly DateTime DefaultStartTime = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     public Engine Engine { get; }
     public Log Log { get; }
@@ -94,6 +97,7 @@ public sealed class HeadlessHost : IDisposable
         _primary = input.PrimaryDown;
         _secondary = input.SecondaryDown;
         _keys = input.KeysPressed;
+        _wheel = input.WheelDelta;
         Step();
     }
 

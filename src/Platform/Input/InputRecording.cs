@@ -32,6 +32,15 @@ public sealed class InputRecording
     /// <summary>What the game needs to set up the same play again (its level, its language, ...).</summary>
     public Dictionary<string, string> Labels { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The local clock moved with game time while the game was recorded (the executable's
+    /// recordings); when false it stood still at <see cref="StartTime"/> (the simulator's).
+    /// </summary>
+    public bool ClockFollowsGameTime { get; init; }
+
+    /// <summary>The data folder's files when the game started (see <see cref="Storage.DataSnapshot"/>); empty for a fresh folder.</summary>
+    public Dictionary<string, string> StartingFiles { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Frames recorded so far.</summary>
     public int Frames { get; private set; }
 
@@ -66,7 +75,8 @@ public sealed class InputRecording
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        var file = new InputRecordingFile(FormatName, FormatVersion, Seed, StartTime.ToString("O", CultureInfo.InvariantCulture), Frames, Labels, _changes);
+        var file = new InputRecordingFile(FormatName, FormatVersion, Seed, StartTime.ToString("O", CultureInfo.InvariantCulture), Frames, Labels, _changes,
+            ClockFollowsGameTime, StartingFiles.Count == 0 ? null : StartingFiles);
         File.WriteAllText(path, JsonSerializer.Serialize(file, InputRecordingJson.Default.InputRecordingFile));
     }
 
@@ -78,7 +88,7 @@ public sealed class InputRecording
         {
             file = JsonSerializer.Deserialize(File.ReadAllText(path), InputRecordingJson.Default.InputRecordingFile);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             throw new InvalidDataException($"{path} is not an input recording: {e.Message}", e);
         }
@@ -92,10 +102,12 @@ public sealed class InputRecording
             || file.Changes.Any(c => c.Frame < 0 || c.Frame >= file.Frames || !(c.DeltaSeconds >= 0f)))
             throw new InvalidDataException($"{path} has frames out of order or out of range.");
 
-        var recording = new InputRecording(file.Seed, start) { Frames = file.Frames };
+        var recording = new InputRecording(file.Seed, start) { Frames = file.Frames, ClockFollowsGameTime = file.ClockFollowsGameTime };
         recording._changes.AddRange(file.Changes);
         foreach ((string key, string value) in file.Labels ?? [])
             recording.Labels[key] = value;
+        foreach ((string name, string content) in file.StartingFiles ?? [])
+            recording.StartingFiles[name] = content;
         return recording;
     }
 

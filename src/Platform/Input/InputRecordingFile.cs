@@ -8,4 +8,6 @@ internal sealed record InputRecordingFile(
     string StartTime,
     int Frames,
     Dictionary<string, string>? Labels,
-    List<RecordedInput>? Changes);
+    List<RecordedInput>? Changes,
+    bool ClockFollowsGameTime = false,
+    Dictionary<string, string>? StartingFiles = null);

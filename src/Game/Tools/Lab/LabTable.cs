@@ -56,4 +56,20 @@ public static class LabTable
         File.WriteAllText(path, csv.ToString());
         return path;
     }
+
+    /// <summary>
+    /// One line per game: how each seed ended, its turns and the moves it left. The move budget that
+    /// gives a level a wanted win rate can be read from these lines without playing it again.
+    /// </summary>
+    public static string WriteGames(IEnumerable<LabRun> runs, string path)
+    {
+        var csv = new StringBuilder("level,seed,won,turns,moves_left,stars,end\n");
+        foreach (LabRun r in runs)
+        {
+            csv.Append(string.Create(Invariant,
+                $"{r.Level},{r.Result.Seed},{(r.Won ? 1 : 0)},{r.Result.TurnsPlayed},{r.Result.MovesLeft},{r.Stars},{r.Result.End}\n"));
+        }
+        File.WriteAllText(path, csv.ToString());
+        return path;
+    }
 }

@@ -16,6 +16,7 @@ namespace Pelloria.Game.Tools.Lab;
 public static class LevelLab
 {
     public const string TableFile = "levels.csv";
+    public const string GamesFile = "games.csv";
     public const string CurveFile = "difficulty.svg";
     public const string TextTableFile = "table.txt";
     public const string ReplayFolder = "replays";
@@ -65,6 +66,7 @@ public static class LevelLab
         {
             Directory.CreateDirectory(folder);
             files.Add(LabTable.WriteCsv(summaries, Path.Combine(folder, TableFile)));
+            files.Add(LabTable.WriteGames(runs, Path.Combine(folder, GamesFile)));
             files.Add(DifficultyCurve.Write(summaries, Path.Combine(folder, CurveFile)));
             files.AddRange(runs.Select(r => r.ReplayFile).OfType<string>());
         }

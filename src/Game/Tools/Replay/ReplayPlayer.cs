@@ -16,9 +16,7 @@ public static class ReplayPlayer
     /// <param name="dataFolder">Where the replayed game keeps its save; null for a fresh temporary folder.</param>
     public static HeadlessHost Play(InputRecording recording, string? resourcesRoot = null, string? dataFolder = null)
     {
-        if (!recording.Labels.TryGetValue(LevelSimulator.LevelLabel, out string? label)
-            || !int.TryParse(label, NumberStyles.None, CultureInfo.InvariantCulture, out int level))
-            throw new InvalidDataException("The recording does not say which level it was made on.");
+        int level = LevelOf(recording) ?? throw new InvalidDataException("The recording does not say which level it was made on.");
 
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -28,14 +26,19 @@ public static class ReplayPlayer
             DataFolder = dataFolder,
             Render = false,
         });
-        var options = new GameStartOptions { Level = level };
-        GameSetup.Install(host.Engine, options);
-        host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        LevelSimulator.SetUp(host.Engine, level);
+        int frame = 0;
         foreach ((float seconds, InputFrame input) in recording.Playback())
         {
+            LevelSimulator.BeforeReplayedFrame(host.Engine, recording, frame++);
             host.FrameSeconds = seconds;
             host.Step(input);
         }
         return host;
     }
+
+    /// <summary>The level a simulated run was recorded on, or null when the recording does not name one.</summary>
+    public static int? LevelOf(InputRecording recording) =>
+        recording.Labels.TryGetValue(LevelSimulator.LevelLabel, out string? label)
+        && int.TryParse(label, NumberStyles.None, CultureInfo.InvariantCulture, out int level) ? level : null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
+using Pelloria.Platform.Core;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Input;
 using Pelloria.Platform.Services;
@@ -34,6 +35,17 @@ public sealed class LevelSimulator : IDisposable
     /// <summary>The label of a recording that names the level it was made on.</summary>
     public const string LevelLabel = "level";
 
+    /// <summary>The label of a recording that names the frame before which the bot skipped the tutorial.</summary>
+    public const string TutorialSkippedLabel = "tutorial-skipped-before-frame";
+
+    /// <summary>What a replay of a simulated run does before frame <paramref name="frame"/> beside its input: skips the tutorial where the bot did.</summary>
+    public static void BeforeReplayedFrame(Engine engine, InputRecording recording, int frame)
+    {
+        if (recording.Labels.TryGetValue(TutorialSkippedLabel, out string? at)
+            && at == frame.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
+    }
+
     /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
     /// <param name="render">Draw every frame through the counting renderer; the play is the same either way, only slower.</param>
     /// <param name="record">Write every frame's input down in <see cref="Recording"/>, so the run can be replayed.</param>
@@ -48,11 +60,7 @@ public sealed class LevelSimulator : IDisposable
             Recording.Labels[LevelLabel] = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Host.Recording = Recording;
         }
-        var options = new GameStartOptions { Level = level };
-        GameSetup.Install(Host.Engine, options);
-        // The bot turns every video down, so a run that runs out of moves ends on the lose popup.
-        Pelloria.Platform.Ads.RewardedVideos.Install(Host.Engine, new Pelloria.Platform.Ads.NoRewardedVideos());
-        Host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+        SetUp(Host.Engine, level);
         Host.Step();
         // No board when no level could be opened at all; Play then reports the run as a fault.
         _board = Host.Find("Board")?.GetComponent<Board>();
@@ -78,6 +86,19 @@ public sealed class LevelSimulator : IDisposable
 
     /// <summary>Game time one turn may take before the run stops as a timeout.</summary>
     public float TurnSeconds { get; init; } = DefaultTurnSeconds;
+
+    /// <summary>
+    /// Installs the game into a fresh engine as the simulator plays it and opens the level: every
+    /// video is turned down, so a run that runs out of moves ends on the lose popup. A replay of a
+    /// simulated run sets up the same way.
+    /// </summary>
+    public static void SetUp(Engine engine, int level)
+    {
+        var options = new GameStartOptions { Level = level };
+        GameSetup.Install(engine, options);
+        Pelloria.Platform.Ads.RewardedVideos.Install(engine, new Pelloria.Platform.Ads.NoRewardedVideos());
+        engine.Scenes.LoadNow(GameSetup.FirstScene(options));
+    }
 
     /// <summary>Plays level <paramref name="level"/> for at most <paramref name="maxTurns"/> turns in a host of its own.</summary>
     public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null, bool render = false)
@@ -136,7 +157,9 @@ public sealed class LevelSimulator : IDisposable
         if (!RunUntil(() => Board.state == GAME_STATE.WAITING_USER_SWAP, OpenSeconds, "open for play")
             || !RunUntil(() => IsSettled(Board), TurnSeconds, "settle after opening"))
             return SimulationEnd.Timeout;
-        // The bot plays the level, not its lesson: it skips the tutorial as a player may.
+        // The bot plays the level, not its lesson: it skips the tutorial as a player may. The skip is
+        // no input, so the recording notes its frame for the replay to skip there too.
+        Recording?.Labels[TutorialSkippedLabel] = Recording.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()?.Skip();
         return null;
     }
