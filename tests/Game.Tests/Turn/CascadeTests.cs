@@ -171,6 +171,34 @@ public sealed class CascadeTests
         Assert.Equal(0, board.matching);
     }
 
+    [Fact]
+    public void A_long_chain_of_forty_passes_runs_to_its_end_without_tripping_the_bound()
+    {
+        // The first forty refills bring the row's colour back, so it lines up again forty times;
+        // then the refills are random and the chain ends by itself.
+        using var game = new BoardHost(new BoardLevel { rows = [". . . .", ". . . .", ". . . .", "1 1 2 1"] });
+        var refills = new ScriptedRefill(ITEM_TYPE.COOKIE_1, refills: 40);
+        game.Board.RefillRules.Insert(0, refills);
+
+        game.Swap(3, 2, SWAP_DIRECTION.RIGHT);
+        game.Settle(240f);
+
+        Assert.True(game.Board.dropTime > 40, $"the chain made {game.Board.dropTime} passes");
+        Assert.True(game.Board.dropTime < Board.MaxCascadePasses);
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
+        Assert.Empty(game.Board.GetMatches(FIND_DIRECTION.NONE, 3));
+    }
+
+    /// <summary>Gives every refilled cell one colour for the first few refills, then leaves the choice to the board.</summary>
+    private sealed class ScriptedRefill(ITEM_TYPE colour, int refills) : IRefillRule
+    {
+        private int _begun;
+
+        public void BeginRefill() => _begun++;
+
+        public ITEM_TYPE Choose(Node cell) => _begun <= refills ? colour : ITEM_TYPE.NONE;
+    }
+
     [Fact, ExpectsLoggedErrors]
     public void A_cascade_whose_refills_always_match_stops_at_its_bound_and_says_so()
     {
@@ -184,7 +212,7 @@ public sealed class CascadeTests
         loader.cookieWeight.Add(1);
 
         game.Swap(3, 2, SWAP_DIRECTION.RIGHT);
-        game.Settle(120f);
+        game.Settle(600f);
 
         Assert.True(game.Host.Log.Contains($"stopped after {Board.MaxCascadePasses} passes", LogLevel.Error));
         Assert.Equal(Board.MaxCascadePasses, game.Board.dropTime);

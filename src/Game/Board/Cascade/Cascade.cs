@@ -45,9 +45,11 @@ public sealed class Cascade
 
     /// <summary>
     /// Passes one cascade makes at most. Refills are random, so a chain could in principle go on for
-    /// ever (a level of one colour always does); ordinary play stays far below this.
+    /// ever (a level of one colour always does). Real chains do run long: on a four-colour board
+    /// after a bonus play has emptied it, the lab saw one go past 30 passes in ten thousand games, so
+    /// the bound sits where only a board that can never settle reaches it.
     /// </summary>
-    public const int MaxCascadePasses = 30;
+    public const int MaxCascadePasses = 100;
 
     /// <summary>
     /// Longest a routine waits for a counter to fall to 0. Every animation a counter counts ends within
