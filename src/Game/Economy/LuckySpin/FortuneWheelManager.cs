@@ -58,6 +58,9 @@ public sealed class FortuneWheelManager : Component
     public bool _isFreeTurnEnabled = true;
     public bool _isFreeTurnAvailable;
 
+    // The seconds the timer label shows, so the label is rebuilt once a second and not every frame.
+    private long _shownTimerSeconds = -1;
+
     /// <summary>The prize of the running spin is still owed.</summary>
     private bool _prizeOwed;
     private bool _initialized;
@@ -65,10 +68,12 @@ public sealed class FortuneWheelManager : Component
     /// <summary>The last prize paid (tests and the delta picture).</summary>
     public LUCKY_SPIN_REWARDS? lastPrize { get; private set; }
 
-    public static string TitleText => LocalizedText.Choose("Lucky Spin", "Çevirmece", "Glücksrad");
-    public static string GoText => LocalizedText.Choose("Go", "Çevir", "Los");
-    public static string NextText => LocalizedText.Choose("Next free spin:", "Bir sonraki bedava çevirme:", "Nächster Gratis-Dreh:");
-    public static string ReadyText => LocalizedText.Choose("  Ready!", "  Hazır!", "  Bereit!");
+    private static TextTable Texts => TextTable.Of("lucky_spin");
+
+    public static string TitleText => Texts["title"];
+    public static string GoText => Texts["go"];
+    public static string NextText => Texts["next_free_spin"];
+    public static string ReadyText => Texts["ready"];
 
     public override void Start() => Initialize();
 
@@ -190,6 +195,7 @@ public sealed class FortuneWheelManager : Component
         // Counted in universal time, so a daylight-saving change neither shortens nor stretches the wait.
         _nextFreeTurnTime = StoredMoment.Universal(last) + new TimeSpan(_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
         _isFreeTurnAvailable = false;
+        _shownTimerSeconds = -1;
     }
 
     /// <summary>Time left to the next free spin, never more than the period (the whole time counts, days too).</summary>
@@ -214,6 +220,9 @@ public sealed class FortuneWheelManager : Component
         _timerRemainingHours = (int)(seconds / 3600);
         _timerRemainingMinutes = (int)(seconds / 60 % 60);
         _timerRemainingSeconds = (int)(seconds % 60);
+        if (seconds > 0 && seconds == _shownTimerSeconds)
+            return;
+        _shownTimerSeconds = seconds;
         if (seconds <= 0)
         {
             _isFreeTurnAvailable = true;
@@ -221,7 +230,7 @@ public sealed class FortuneWheelManager : Component
         }
         else
         {
-            SetTimerText($"  {_timerRemainingHours:00}:{_timerRemainingMinutes:00}:{_timerRemainingSeconds:00}");
+            SetTimerText(string.Create(CultureInfo.InvariantCulture, $"  {_timerRemainingHours:00}:{_timerRemainingMinutes:00}:{_timerRemainingSeconds:00}"));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Pelloria.Game.Common;
 using Pelloria.Game.Progress;
 using Pelloria.Platform.Core;
 
@@ -29,8 +30,14 @@ public sealed class TextTable
         _engine = engine;
     }
 
-    /// <summary>The table of <paramref name="screen"/>; an empty one (keys shown as they are) when the file is missing or damaged.</summary>
-    public static TextTable Load(Engine engine, string screen)
+    /// <summary>The table of <paramref name="screen"/>, read once per engine; an empty one (keys shown as they are) when the file is missing or damaged.</summary>
+    public static TextTable Load(Engine engine, string screen) => TextTables.Of(engine, screen);
+
+    /// <summary>The table of <paramref name="screen"/> for the engine running on this thread (English keys shown as they are without one).</summary>
+    public static TextTable Of(string screen) =>
+        Engine.Current is { } engine ? TextTables.Of(engine, screen) : new TextTable(screen, [], null);
+
+    internal static TextTable Read(Engine engine, string screen)
     {
         string? json = engine.Resources.LoadText(Folder + screen);
         if (json is null)
@@ -52,7 +59,10 @@ public sealed class TextTable
     public static TextTable FromJson(string screen, string json) => new(screen, Parse(json), null);
 
     /// <summary>The text for the interface language.</summary>
-    public string this[string key] => Get(key, Configure.language);
+    public string this[string key] => Get(key, Language);
+
+    /// <summary>The interface language of the engine the table belongs to.</summary>
+    public string Language => _engine is null ? Configure.language : InterfaceLanguage.Of(_engine);
 
     public string Get(string key, string language)
     {
@@ -69,6 +79,10 @@ public sealed class TextTable
     /// <summary>The text with its placeholders ({0}, {1}) filled in, numbers in the invariant culture.</summary>
     public string Format(string key, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, this[key], values);
+
+    /// <summary>The text of <paramref name="key"/> in <paramref name="language"/> with its one placeholder filled in, numbers in the invariant culture.</summary>
+    public string Format(string key, string language, int value) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key, language), value);
 
     /// <summary>The languages a key has (for checks of the tables).</summary>
     public IReadOnlyCollection<string> Keys => _texts.Keys;
