@@ -134,6 +134,9 @@ public sealed class SponsorBreakScreen : Component
         Image card = UiFactory.Panel(root, new Vector2(600f, 300f), new Vector2(0f, 210f), "Card");
         UiFactory.Icon(card.SceneObject, EconomyArt.Gift, new Vector2(0f, 80f), 110f, "Gift");
         message = UiFactory.Text(card.SceneObject, _messages[0], new Vector2(0f, -50f), new Vector2(540f, 150f), UiStyle.BodyFontSize, name: "Message");
+        // Each word from the bakery is written in its own lines: a long one shrinks rather than breaks again.
+        message.wrap = false;
+        message.bestFit = true;
 
         SceneObject stage = UiFactory.Rect(root, "Stage", new Vector2(0f, -120f), new Vector2(size.X, 400f));
         for (int i = 0; i < Cookies.Length; i++)

@@ -125,6 +125,9 @@ public sealed class UIVideoWatchPopup : Component
         UiFactory.Icon(button.SceneObject, art, new Vector2(0f, 50f), 130f, "Icon");
         Label caption = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
         caption.SceneObject.LocalPosition = new Vector3(0f, -80f, 0f);
+        // Under the picture there is room for two lines: a long caption breaks rather than shrinks.
+        caption.SceneObject.Size = new Vector2(210f, 100f);
+        caption.wrap = true;
         caption.text = text;
         VideoPlayButton mark = VideoPlayButton.Attach(button.SceneObject, new Vector2(80f, 110f), 64f);
         // This popup decides the marks itself (the wait and the lives count, not only a ready video).

@@ -99,7 +99,11 @@ public abstract class VideoOfferPopup : Component
         UiFactory.CloseButton(p.Panel, p.Popup).onClick.AddListener(offer.NoButtonClick);
         p.Icon(offer.Picture, new Vector2(0f, 160f), 180f, "Picture");
         VideoPlayButton.Attach(p.Panel, new Vector2(110f, 100f), 72f);
-        offer.text = p.Text(texts[offer.TextKey + "_question"], -20f, 150f, UiStyle.BodyFontSize, "Question");
+        string question = texts[offer.TextKey + "_question"];
+        offer.text = p.Text(question, -20f, 150f, UiStyle.BodyFontSize, "Question");
+        // A question with its own line breaks keeps them, a little smaller where a line is too wide.
+        offer.text.wrap = !question.Contains('\n', StringComparison.Ordinal);
+        offer.text.bestFit = true;
         var buttons = p.Buttons(-220f,
             new ButtonSpec(texts[offer.TextKey + "_no"], ButtonColor.Blue, offer.NoButtonClick, "No"),
             new ButtonSpec(texts[offer.TextKey + "_yes"], ButtonColor.Green, offer.YesButtonClick, "Yes"));
