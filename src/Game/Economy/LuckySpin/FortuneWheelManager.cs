@@ -96,8 +96,8 @@ public sealed class FortuneWheelManager : Component
         DeltaCoinsText?.SceneObject.SetActive(false);
 
         DateTime now = Engine.Clock.Now;
-        if (StoredMoment.ReadTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now) is null)
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now.AddDays(-FreeTurnDays));
+        if (StoredMoment.Read(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, MomentForm.Ticks, now) is null)
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now.AddDays(-FreeTurnDays), MomentForm.Ticks);
         SetNextFreeTime();
 
         if (Configure.instance is { videoSpin: true })
@@ -156,7 +156,7 @@ public sealed class FortuneWheelManager : Component
             if (!_isFreeTurnAvailable)
                 return false;
             BeginSpin();
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now);
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now, MomentForm.Ticks);
             Engine.Prefs.Flush();
             SetNextFreeTime();
             return true;
@@ -191,7 +191,7 @@ public sealed class FortuneWheelManager : Component
         _timerRemainingMinutes = _timerMaxMinutes;
         _timerRemainingSeconds = _timerMaxSeconds;
         DateTime now = Engine.Clock.Now;
-        DateTime last = StoredMoment.ReadTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now) ?? now;
+        DateTime last = StoredMoment.Read(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, MomentForm.Ticks, now) ?? now;
         // Counted in universal time, so a daylight-saving change neither shortens nor stretches the wait.
         _nextFreeTurnTime = StoredMoment.Universal(last) + new TimeSpan(_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
         _isFreeTurnAvailable = false;
@@ -206,7 +206,7 @@ public sealed class FortuneWheelManager : Component
         if (left > period)
         {
             // The clock went back past the last free spin: count the period from now.
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now);
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now, MomentForm.Ticks);
             _nextFreeTurnTime = StoredMoment.Universal(Engine.Clock.Now) + period;
             left = period;
         }
