@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pelloria.Game.Economy;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Buttons;
 using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
@@ -63,6 +64,7 @@ public sealed class SponsorBreakScreen : Component
         screen.duration = EconomySettings.Current.sponsorBreakSeconds;
         screen.skipAfter = Math.Min(EconomySettings.Current.sponsorBreakSkipAfter, screen.duration);
         screen.Build(canvas);
+        AudioManager.instance?.SponsorJingleAudio();
         return screen;
     }
 
