@@ -10,7 +10,8 @@ namespace Pelloria.Game.Shell.Localization;
 /// One screen's texts in every language, read from "texts/&lt;screen&gt;.json" in the resources:
 /// <c>{ "play": { "en": "Play", "tr": "Oyna", "de": "Spielen" } }</c>. A language is a column of
 /// the files, so adding one needs no code. A text missing in a language falls back to English;
-/// a key missing altogether shows the key itself and says so once in the log.
+/// a key missing altogether shows the key itself, and a key missing from a table that was read is
+/// an error in the log (a screen asks for a word its table does not have).
 /// </summary>
 public sealed class TextTable
 {
@@ -68,7 +69,9 @@ public sealed class TextTable
     {
         if (!_texts.TryGetValue(key, out Dictionary<string, string>? byLanguage))
         {
-            _engine?.Log.Warning($"Text \"{key}\" is not in the table \"{_screen}\".");
+            // A missing or damaged file was reported once when it was read; its keys show as they are.
+            if (_texts.Count > 0)
+                _engine?.Log.Error($"Text \"{key}\" is not in the table \"{_screen}\".");
             return key;
         }
         if (byLanguage.TryGetValue(language, out string? text) || byLanguage.TryGetValue(Fallback, out text))
