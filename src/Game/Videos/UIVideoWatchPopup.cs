@@ -27,6 +27,10 @@ public sealed class UIVideoWatchPopup : Component
     public Label? lifeCaption;
     public Label? spinCaption;
 
+    // The buttons' faces, dimmed while a button waits; found once, as the buttons are checked every frame.
+    private Image? _lifeFace;
+    private Image? _spinFace;
+
     // The captions, looked up when the popup opens: the buttons are relabelled every frame.
     private string _lifeText = "";
     private string _spinText = "";
@@ -72,9 +76,9 @@ public sealed class UIVideoWatchPopup : Component
             && VideoMoments.Passed(Engine, VideoMoments.Read(Engine, PreferenceKeys.LastVideoLuckySpinTime), c.videoLuckySpinYes);
     }
 
-    public void ToggleLife() => Show(life, lifeAd, lifeNoAd, lifeCaption, LifeAvailable(), _lifeText);
+    public void ToggleLife() => Show(life, _lifeFace ??= Face(life), lifeAd, lifeNoAd, lifeCaption, LifeAvailable(), _lifeText);
 
-    public void ToggleSpin() => Show(spin, spinAd, spinNoAd, spinCaption, SpinAvailable(), _spinText);
+    public void ToggleSpin() => Show(spin, _spinFace ??= Face(spin), spinAd, spinNoAd, spinCaption, SpinAvailable(), _spinText);
 
     public void LifeButtonClick()
     {
@@ -92,7 +96,9 @@ public sealed class UIVideoWatchPopup : Component
         RewardedVideo.Play(engine, result => VideoOffers.SpinVideoResult(engine, result));
     }
 
-    private void Show(AnimatedButton? button, SceneObject? ad, SceneObject? noAd, Label? caption, bool available, string text)
+    private static Image? Face(AnimatedButton? button) => button?.SceneObject.Find("Face")?.GetComponent<Image>();
+
+    private void Show(AnimatedButton? button, Image? face, SceneObject? ad, SceneObject? noAd, Label? caption, bool available, string text)
     {
         if (button is not null)
             button.interactable = available;
@@ -103,7 +109,7 @@ public sealed class UIVideoWatchPopup : Component
         string shown = available ? text : _waitText;
         if (caption is not null && caption.text != shown)
             caption.text = shown;
-        if (button?.SceneObject.Find("Face")?.GetComponent<Image>() is { } face)
+        if (face is not null)
             face.alpha = available ? 1f : 0.55f;
     }
 
