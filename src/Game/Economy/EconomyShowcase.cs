@@ -22,6 +22,7 @@ public static class EconomyShowcase
         ("Coin shop", e => EconomyPopups.OpenCoinShop(Prepare(e))),
         ("Watch & earn", e => EconomyPopups.Open(Prepare(e), EconomyPopupNames.VideoWatch)),
         ("Spin offer", e => EconomyPopups.Open(Prepare(e), EconomyPopupNames.VideoLuckySpin)),
+        ("Life offer", e => EconomyPopups.Open(Prepare(e), EconomyPopupNames.VideoLife)),
         ("Five-moves offer", e => EconomyPopups.Open(Prepare(e), EconomyPopupNames.Video5Move)),
         ("Sponsor break", e => RewardedVideo.Play(Prepare(e), r => e.Log.Info($"Sponsor break: {r}"))),
         ("Sponsor break in play", SponsorBreakInPlay),

@@ -3,6 +3,7 @@ using Pelloria.Game.Economy.DailyRewards;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Economy;
 
@@ -48,7 +49,7 @@ public sealed class NotificationBadge : Component
     public static bool FreeSpinReady(Engine engine)
     {
         DateTime now = engine.Clock.Now;
-        DateTime? last = StoredMoment.ReadTicks(engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now);
+        DateTime? last = StoredMoment.Read(engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, MomentForm.Ticks, now);
         return last is null || StoredMoment.Between(last.Value, now) >= TimeSpan.FromHours(24);
     }
 

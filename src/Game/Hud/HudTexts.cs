@@ -5,10 +5,10 @@ namespace Pelloria.Game.Hud;
 /// <summary>The captions of the heads-up display in the interface language.</summary>
 public static class HudTexts
 {
-    public static string Level(int level) =>
-        LocalizedText.Choose("Level ", "Seviye ", "Level ") + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static TextTable Texts => TextTable.Of("hud");
 
-    public static string Target => LocalizedText.Choose("Target", "Hedef", "Ziel");
-    public static string Score => LocalizedText.Choose("Score", "Puan", "Punkte");
-    public static string Moves => LocalizedText.Choose("Moves", "Hamle", "Züge");
+    public static string Level(int level) => Texts.Format("level", level);
+    public static string Target => Texts["target"];
+    public static string Score => Texts["score"];
+    public static string Moves => Texts["moves"];
 }

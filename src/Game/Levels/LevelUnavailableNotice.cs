@@ -18,12 +18,9 @@ public static class LevelUnavailableNotice
     {
         Canvas canvas = Canvas.Create(engine, CanvasName, sortingOrder: 10);
         SceneObject panel = UiFactory.Panel(canvas.SceneObject, new Vector2(620f, 560f)).SceneObject;
-        UiFactory.Title(panel, LocalizedText.Choose("No level", "Bölüm yok", "Kein Level"), new Vector2(0f, 250f), 520f);
-        UiFactory.Text(panel, LocalizedText.Choose(
-                "The level cannot be opened, so there is nothing to play.",
-                "Bölüm açılamıyor, oynanacak bir şey yok.",
-                "Das Level lässt sich nicht öffnen, es gibt nichts zu spielen."),
-            new Vector2(0f, 90f), new Vector2(520f, 140f));
+        TextTable texts = TextTable.Load(engine, "levels");
+        UiFactory.Title(panel, texts["no_level"], new Vector2(0f, 250f), 520f);
+        UiFactory.Text(panel, texts["no_level_text"], new Vector2(0f, 90f), new Vector2(520f, 140f));
         UiFactory.Text(panel, reason, new Vector2(0f, -120f), new Vector2(520f, 220f), UiStyle.CaptionFontSize, name: "Reason");
     }
 }

@@ -264,9 +264,12 @@ public sealed class Help : Component, ITouchGate
     // ---- Map ----------------------------------------------------------------------------------------
 
     /// <summary>Half a second after the level popup opens, the pointer at its begin booster; it goes when the popup closes.</summary>
+    // Asked on every map frame: the instance name is made once.
+    private static readonly string LevelPopupInstance = OpenPopups.InstanceName(PopupNames.LevelPopup);
+
     private void WatchLevelPopup()
     {
-        bool open = OpenPopups.IsOpen(Engine, PopupNames.LevelPopup);
+        bool open = Engine.Find(LevelPopupInstance) is not null;
         if (open && !_levelPopupWasOpen)
             StartRoutine(ShowOnMapSoon(), nameof(ShowOnMapSoon));
         else if (!open && _levelPopupWasOpen)

@@ -13,9 +13,7 @@ public sealed class FreebiesSwitch : Component
 {
     public Label? label;
 
-    public static string Text(bool on) => on
-        ? LocalizedText.Choose("Freebies: Enable", "Ödüllü Reklamlar: Açık", "Freebies: Enable")
-        : LocalizedText.Choose("Freebies: Disable", "Ödüllü Reklamlar: Kapalı", "Freebies: Disable");
+    public static string Text(bool on) => TextTable.Of(VideoOfferPopup.Table)[on ? "freebies_on" : "freebies_off"];
 
     public override void Start() => Relabel();
 

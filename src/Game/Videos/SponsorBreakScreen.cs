@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Pelloria.Game.Economy;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Buttons;
 using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
@@ -41,28 +42,18 @@ public sealed class SponsorBreakScreen : Component
 
     public float Elapsed => _elapsed;
 
-    public static string TitleText => LocalizedText.Choose("Sponsor Break", "Sponsor Arası", "Sponsorpause");
+    /// <summary>The words from the bakery, one every five seconds; looked up when the break opens.</summary>
+    private static readonly string[] MessageKeys = ["break_message_1", "break_message_2", "break_message_3"];
 
-    public static string CountdownText(int seconds)
-    {
-        string s = seconds.ToString(CultureInfo.InvariantCulture);
-        return LocalizedText.Choose("Your treat in " + s + " s", "İkramın " + s + " sn sonra", "Deine Leckerei in " + s + " s");
-    }
+    private string[] _messages = [];
 
-    public static string SkipText => LocalizedText.Choose("Skip", "Geç", "Überspringen");
+    private static TextTable Texts => TextTable.Of(VideoOfferPopup.Table);
 
-    private static string[] Messages =>
-    [
-        LocalizedText.Choose("Fresh from the Pelloria bakery:\nwarm cookies, every single day!",
-            "Pelloria fırınından taze:\nher gün sıcacık kurabiyeler!",
-            "Frisch aus der Pelloria-Backstube:\njeden Tag warme Kekse!"),
-        LocalizedText.Choose("Line up three, bake a treat.\nLine up five, make magic!",
-            "Üçünü diz, ikram pişir.\nBeşini diz, sihir yap!",
-            "Drei in einer Reihe backen einen Leckerbissen.\nFünf zaubern!"),
-        LocalizedText.Choose("The ovens are warm and the map is long:\nthere is a new level waiting for you.",
-            "Fırınlar sıcak, harita uzun:\nseni yeni bir seviye bekliyor.",
-            "Die Öfen sind warm, die Karte ist lang:\nein neues Level wartet auf dich."),
-    ];
+    public static string TitleText => Texts["break_title"];
+
+    public static string CountdownText(int seconds) => Texts.Format("break_countdown", seconds);
+
+    public static string SkipText => Texts["break_skip"];
 
     /// <summary>Opens a break over everything; <paramref name="onResult"/> hears how it ended.</summary>
     public static SponsorBreakScreen Open(Engine engine, Action<RewardedVideoResult> onResult)
@@ -73,6 +64,7 @@ public sealed class SponsorBreakScreen : Component
         screen.duration = EconomySettings.Current.sponsorBreakSeconds;
         screen.skipAfter = Math.Min(EconomySettings.Current.sponsorBreakSkipAfter, screen.duration);
         screen.Build(canvas);
+        AudioManager.instance?.SponsorJingleAudio();
         return screen;
     }
 
@@ -123,10 +115,9 @@ public sealed class SponsorBreakScreen : Component
             cookie.LocalScale = new Vector3(squash, 2f - squash, 1f);
             cookie.LocalEulerAngles = new Vector3(0f, 0f, MathF.Sin(phase) * 12f);
         }
-        if (message is not null)
+        if (message is not null && _messages.Length > 0)
         {
-            string[] lines = Messages;
-            string text = lines[(int)(_elapsed / 5f) % lines.Length];
+            string text = _messages[(int)(_elapsed / 5f) % _messages.Length];
             if (message.text != text)
                 message.text = text;
         }
@@ -139,10 +130,15 @@ public sealed class SponsorBreakScreen : Component
         Image backdrop = UiFactory.Image(root, "Backdrop", Engine.Assets.UiSprite(EconomyArt.SponsorBackdrop), Vector2.Zero, size, catchesPointer: true);
         backdrop.preserveAspect = false;
 
+        TextTable texts = Texts;
+        _messages = Array.ConvertAll(MessageKeys, key => texts[key]);
         UiFactory.Title(root, TitleText, new Vector2(0f, (size.Y / 2f) - 150f), 560f);
         Image card = UiFactory.Panel(root, new Vector2(600f, 300f), new Vector2(0f, 210f), "Card");
         UiFactory.Icon(card.SceneObject, EconomyArt.Gift, new Vector2(0f, 80f), 110f, "Gift");
-        message = UiFactory.Text(card.SceneObject, Messages[0], new Vector2(0f, -50f), new Vector2(540f, 150f), UiStyle.BodyFontSize, name: "Message");
+        message = UiFactory.Text(card.SceneObject, _messages[0], new Vector2(0f, -50f), new Vector2(540f, 150f), UiStyle.BodyFontSize, name: "Message");
+        // Each word from the bakery is written in its own lines: a long one shrinks rather than breaks again.
+        message.wrap = false;
+        message.bestFit = true;
 
         SceneObject stage = UiFactory.Rect(root, "Stage", new Vector2(0f, -120f), new Vector2(size.X, 400f));
         for (int i = 0; i < Cookies.Length; i++)

@@ -39,10 +39,16 @@ public sealed class SponsorBreakService(Engine engine) : IRewardedVideoService
         });
     }
 
-    private string Today => engine.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private const string DayFormat = "yyyy-MM-dd";
 
+    private string Today => engine.Clock.Now.ToString(DayFormat, CultureInfo.InvariantCulture);
+
+    // Read on every frame the map asks whether a video is ready: the stored day is parsed, not today formatted.
     private int ShownToday() =>
-        PreferenceKeys.SponsorBreakDay.Get(engine.Prefs) == Today ? PreferenceKeys.SponsorBreakCount.Get(engine.Prefs) : 0;
+        DateOnly.TryParseExact(PreferenceKeys.SponsorBreakDay.Get(engine.Prefs), DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateOnly day)
+        && day == DateOnly.FromDateTime(engine.Clock.Now)
+            ? PreferenceKeys.SponsorBreakCount.Get(engine.Prefs)
+            : 0;
 
     private void CountOneMore()
     {

@@ -1,7 +1,6 @@
 using Pelloria.Game.Economy;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
-using Pelloria.Game.Shell.Localization;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Core;
 
@@ -13,20 +12,16 @@ namespace Pelloria.Game.Videos;
 /// </summary>
 public sealed class UIVideo5MovePopup : VideoOfferPopup
 {
-    protected override string QuestionText => LocalizedText.Choose(
-        "Cute bear is very sad! To cheer\nhim up, watch an ad and gain\n5 more moves.",
-        "Ayıcık çok üzüldü! Onu\nsevindirmek için video izle ve\n5 hamle kazan.",
-        "Der süße Bär ist traurig! Sieh dir\nein Video an, um ihn aufzumuntern,\nund erhalte 5 weitere Züge.");
-    protected override string YesText => LocalizedText.Choose("Alright!", "Tamam!", "Na gut!");
-    protected override string NoText => LocalizedText.Choose("Cancel", "Vazgeç", "Abbrechen");
+    protected override string TextKey => "five_moves";
     protected override string Picture => EconomyArt.Booster(BOOSTER_TYPE.BEGIN_FIVE_MOVES);
 
     protected override void OnResult(Engine engine, RewardedVideoResult result) => VideoOffers.FiveMovesVideoResult(engine, result);
 
+    protected override ref int Declines(Configure configure) => ref configure.video5MoveNoCount;
+
     protected override void OnDeclined(Engine engine)
     {
-        if (Configure.instance is { } c)
-            c.video5MoveNoCount++;
+        base.OnDeclined(engine);
         VideoOffers.OpenLosePopup(engine);
     }
 

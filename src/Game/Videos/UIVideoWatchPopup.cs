@@ -27,10 +27,16 @@ public sealed class UIVideoWatchPopup : Component
     public Label? lifeCaption;
     public Label? spinCaption;
 
-    public static string TitleText => LocalizedText.Choose("Watch & Earn", "İzle & Kazan", "Ansehen & Verdienen");
-    public static string LifeText => LocalizedText.Choose("+1 life", "+1 can", "+1 Leben");
-    public static string SpinText => LocalizedText.Choose("Free spin", "Bedava çevirme", "Gratis-Dreh");
-    public static string WaitText => LocalizedText.Choose("Later", "Sonra", "Später");
+    // The buttons' faces, dimmed while a button waits; found once, as the buttons are checked every frame.
+    private Image? _lifeFace;
+    private Image? _spinFace;
+
+    // The captions, looked up when the popup opens: the buttons are relabelled every frame.
+    private string _lifeText = "";
+    private string _spinText = "";
+    private string _waitText = "";
+
+    private static TextTable Texts => TextTable.Of(VideoOfferPopup.Table);
 
     public override void Start()
     {
@@ -42,8 +48,12 @@ public sealed class UIVideoWatchPopup : Component
 
     public void SetLanguage()
     {
+        TextTable texts = Texts;
         if (title is not null)
-            title.text = TitleText;
+            title.text = texts["watch_title"];
+        _lifeText = texts["watch_life"];
+        _spinText = texts["watch_spin"];
+        _waitText = texts["watch_later"];
     }
 
     public void Toggle()
@@ -66,9 +76,9 @@ public sealed class UIVideoWatchPopup : Component
             && VideoMoments.Passed(Engine, VideoMoments.Read(Engine, PreferenceKeys.LastVideoLuckySpinTime), c.videoLuckySpinYes);
     }
 
-    public void ToggleLife() => Show(life, lifeAd, lifeNoAd, lifeCaption, LifeAvailable(), LifeText);
+    public void ToggleLife() => Show(life, _lifeFace ??= Face(life), lifeAd, lifeNoAd, lifeCaption, LifeAvailable(), _lifeText);
 
-    public void ToggleSpin() => Show(spin, spinAd, spinNoAd, spinCaption, SpinAvailable(), SpinText);
+    public void ToggleSpin() => Show(spin, _spinFace ??= Face(spin), spinAd, spinNoAd, spinCaption, SpinAvailable(), _spinText);
 
     public void LifeButtonClick()
     {
@@ -86,7 +96,9 @@ public sealed class UIVideoWatchPopup : Component
         RewardedVideo.Play(engine, result => VideoOffers.SpinVideoResult(engine, result));
     }
 
-    private static void Show(AnimatedButton? button, SceneObject? ad, SceneObject? noAd, Label? caption, bool available, string text)
+    private static Image? Face(AnimatedButton? button) => button?.SceneObject.Find("Face")?.GetComponent<Image>();
+
+    private void Show(AnimatedButton? button, Image? face, SceneObject? ad, SceneObject? noAd, Label? caption, bool available, string text)
     {
         if (button is not null)
             button.interactable = available;
@@ -94,10 +106,10 @@ public sealed class UIVideoWatchPopup : Component
             ad.SetActive(available);
         if (noAd is not null && noAd.ActiveSelf == available)
             noAd.SetActive(!available);
-        string shown = available ? text : WaitText;
+        string shown = available ? text : _waitText;
         if (caption is not null && caption.text != shown)
             caption.text = shown;
-        if (button?.SceneObject.Find("Face")?.GetComponent<Image>() is { } face)
+        if (face is not null)
             face.alpha = available ? 1f : 0.55f;
     }
 
@@ -105,12 +117,12 @@ public sealed class UIVideoWatchPopup : Component
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(620f, 640f));
         UIVideoWatchPopup ui = root.AddComponent<UIVideoWatchPopup>();
-        ui.title = p.Title(TitleText);
+        ui.SetLanguage();
+        ui.title = p.Title(Texts["watch_title"]);
         p.CloseButton();
-        p.Text(LocalizedText.Choose("Watch a short sponsor break and take a treat.", "Kısa bir sponsor arası izle, ikramını al.",
-            "Sieh dir eine kurze Sponsorpause an und hol dir eine Leckerei."), 180f, 100f, UiStyle.CaptionFontSize, "Info");
-        (ui.life, ui.lifeAd, ui.lifeNoAd, ui.lifeCaption) = Choice(p, "Life", UiArt.Heart, -140f, LifeText, ui.LifeButtonClick);
-        (ui.spin, ui.spinAd, ui.spinNoAd, ui.spinCaption) = Choice(p, "Spin", EconomyArt.Wheel, 140f, SpinText, ui.SpinButtonClick);
+        p.Text(Texts["watch_info"], 180f, 100f, UiStyle.CaptionFontSize, "Info");
+        (ui.life, ui.lifeAd, ui.lifeNoAd, ui.lifeCaption) = Choice(p, "Life", UiArt.Heart, -140f, ui._lifeText, ui.LifeButtonClick);
+        (ui.spin, ui.spinAd, ui.spinNoAd, ui.spinCaption) = Choice(p, "Spin", EconomyArt.Wheel, 140f, ui._spinText, ui.SpinButtonClick);
     }
 
     private static (AnimatedButton, SceneObject, SceneObject, Label) Choice(PopupBuilder p, string name, string art, float x, string text, Action onClick)
@@ -119,6 +131,9 @@ public sealed class UIVideoWatchPopup : Component
         UiFactory.Icon(button.SceneObject, art, new Vector2(0f, 50f), 130f, "Icon");
         Label caption = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
         caption.SceneObject.LocalPosition = new Vector3(0f, -80f, 0f);
+        // Under the picture there is room for two lines: a long caption breaks rather than shrinks.
+        caption.SceneObject.Size = new Vector2(210f, 100f);
+        caption.wrap = true;
         caption.text = text;
         VideoPlayButton mark = VideoPlayButton.Attach(button.SceneObject, new Vector2(80f, 110f), 64f);
         // This popup decides the marks itself (the wait and the lives count, not only a ready video).

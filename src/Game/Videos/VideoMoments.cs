@@ -2,6 +2,7 @@ using Pelloria.Game.Economy;
 using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Videos;
 
@@ -20,26 +21,26 @@ public static class VideoMoments
         IPreferences prefs = engine.Prefs;
         DateTime weekAgo = engine.Clock.Now.AddDays(-FreshInstallDays);
         if (!PreferenceKeys.LastVideoLuckySpinTime.Exists(prefs))
-            StoredMoment.WriteTicks(prefs, PreferenceKeys.LastVideoLuckySpinTime, weekAgo);
+            StoredMoment.Write(prefs, PreferenceKeys.LastVideoLuckySpinTime, weekAgo, MomentForm.Ticks);
         if (!PreferenceKeys.LastVideo5MoveTime.Exists(prefs))
-            StoredMoment.WriteTicks(prefs, PreferenceKeys.LastVideo5MoveTime, weekAgo);
+            StoredMoment.Write(prefs, PreferenceKeys.LastVideo5MoveTime, weekAgo, MomentForm.Ticks);
         if (!PreferenceKeys.LastVideoLifeTime.Exists(prefs))
         {
-            StoredMoment.WriteTicks(prefs, PreferenceKeys.LastVideoLifeTime, weekAgo);
-            StoredMoment.WriteTicks(prefs, PreferenceKeys.LastVideoTime, weekAgo);
+            StoredMoment.Write(prefs, PreferenceKeys.LastVideoLifeTime, weekAgo, MomentForm.Ticks);
+            StoredMoment.Write(prefs, PreferenceKeys.LastVideoTime, weekAgo, MomentForm.Ticks);
         }
     }
 
     public static DateTime Read(Engine engine, PrefKey<string> key)
     {
         DateTime now = engine.Clock.Now;
-        return StoredMoment.ReadTicks(engine.Prefs, key, now) ?? now.AddDays(-FreshInstallDays);
+        return StoredMoment.Read(engine.Prefs, key, MomentForm.Ticks, now) ?? now.AddDays(-FreshInstallDays);
     }
 
     /// <summary>Stores now under the kind's key and, the same text, under "LastVideoTime".</summary>
     public static void Record(Engine engine, PrefKey<string> key)
     {
-        string now = StoredMoment.TicksText(engine.Clock.Now);
+        string now = StoredMoment.Write(engine.Clock.Now, MomentForm.Ticks);
         key.Set(engine.Prefs, now);
         PreferenceKeys.LastVideoTime.Set(engine.Prefs, now);
         engine.Prefs.Flush();

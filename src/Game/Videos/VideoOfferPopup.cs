@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Ads;
@@ -11,7 +12,9 @@ namespace Pelloria.Game.Videos;
 /// <summary>
 /// A self-opening video offer: a question, a Yes that starts the video and a No that declines.
 /// Both answers close the popup, and closing it in any way clears "an offer is open", so a video
-/// that is skipped or fails never blocks the later offers of the run.
+/// that is skipped or fails never blocks the later offers of the run. Each offer names its texts
+/// ("&lt;key&gt;_question", "_yes", "_no" in the videos' table), its picture, its decline counter and
+/// what its video pays.
 /// </summary>
 public abstract class VideoOfferPopup : Component
 {
@@ -21,30 +24,29 @@ public abstract class VideoOfferPopup : Component
 
     private bool _answered;
 
-    protected abstract string QuestionText { get; }
-    protected abstract string YesText { get; }
-    protected abstract string NoText { get; }
+    public const string Table = "videos";
+
+    /// <summary>The start of the offer's keys in the videos' table.</summary>
+    protected abstract string TextKey { get; }
+
     protected abstract string Picture { get; }
+
+    /// <summary>The configuration's count of this offer's declines, which lengthens its next wait.</summary>
+    protected abstract ref int Declines(Configure configure);
 
     /// <summary>Pays the finished video; called once with the service's result.</summary>
     protected abstract void OnResult(Engine engine, RewardedVideoResult result);
 
-    /// <summary>What the No answer (or a Yes with no video ready) does besides closing.</summary>
-    protected abstract void OnDeclined(Engine engine);
+    /// <summary>What the No answer does besides closing: one more decline.</summary>
+    protected virtual void OnDeclined(Engine engine)
+    {
+        if (Configure.instance is { } c)
+            Declines(c)++;
+    }
 
     /// <summary>A Yes while no video is ready; by default nothing more than closing.</summary>
     protected virtual void OnNoVideo(Engine engine)
     {
-    }
-
-    public override void Start()
-    {
-        if (text is not null)
-            text.text = QuestionText;
-        if (yes is not null)
-            yes.text = YesText;
-        if (no is not null)
-            no.text = NoText;
     }
 
     public void YesButtonClick()
@@ -92,14 +94,19 @@ public abstract class VideoOfferPopup : Component
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(600f, 700f));
         T offer = root.AddComponent<T>();
-        p.Title(Localized.VideoTitle);
+        TextTable texts = TextTable.Load(root.Engine, Table);
+        p.Title(texts["offer_title"]);
         UiFactory.CloseButton(p.Panel, p.Popup).onClick.AddListener(offer.NoButtonClick);
         p.Icon(offer.Picture, new Vector2(0f, 160f), 180f, "Picture");
         VideoPlayButton.Attach(p.Panel, new Vector2(110f, 100f), 72f);
-        offer.text = p.Text(offer.QuestionText, -20f, 150f, UiStyle.BodyFontSize, "Question");
+        string question = texts[offer.TextKey + "_question"];
+        offer.text = p.Text(question, -20f, 150f, UiStyle.BodyFontSize, "Question");
+        // A question with its own line breaks keeps them, a little smaller where a line is too wide.
+        offer.text.wrap = !question.Contains('\n', StringComparison.Ordinal);
+        offer.text.bestFit = true;
         var buttons = p.Buttons(-220f,
-            new ButtonSpec(offer.NoText, ButtonColor.Blue, offer.NoButtonClick, "No"),
-            new ButtonSpec(offer.YesText, ButtonColor.Green, offer.YesButtonClick, "Yes"));
+            new ButtonSpec(texts[offer.TextKey + "_no"], ButtonColor.Blue, offer.NoButtonClick, "No"),
+            new ButtonSpec(texts[offer.TextKey + "_yes"], ButtonColor.Green, offer.YesButtonClick, "Yes"));
         offer.no = buttons[0].SceneObject.Find("Text")?.GetComponent<Label>();
         offer.yes = buttons[1].SceneObject.Find("Text")?.GetComponent<Label>();
     }

@@ -4,6 +4,7 @@ using Pelloria.Game.Progress;
 using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Services;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Tests.Economy;
 
@@ -26,7 +27,7 @@ public sealed class BadgeAndSettingsTests : IDisposable
 
         DailyRewards rewards = DailyRewards.For(_stage.Engine);
         rewards.ClaimPrize(1);
-        StoredMoment.WriteTicks(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now.AddHours(-23));
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now.AddHours(-23), MomentForm.Ticks);
         _stage.Host.RunFor(0.6f);
         Assert.False(daily.IsShown);
         Assert.False(spin.IsShown);

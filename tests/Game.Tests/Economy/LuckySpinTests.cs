@@ -3,6 +3,7 @@ using Pelloria.Game.Economy.LuckySpin;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Shell;
 using Pelloria.Platform.Core;
+using Pelloria.Game.Progress.Moments;
 
 namespace Pelloria.Game.Tests.Economy;
 
@@ -77,7 +78,7 @@ public sealed class LuckySpinTests : IDisposable
     [Fact]
     public void A_paid_spin_charges_once_and_taps_while_it_turns_are_ignored()
     {
-        StoredMoment.WriteTicks(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now);
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now, MomentForm.Ticks);
         FortuneWheelManager wheel = Open();
         Assert.False(wheel.FreeTurnButton!.SceneObject.ActiveSelf);
         int coins = _stage.Data.playerCoin;
@@ -99,7 +100,7 @@ public sealed class LuckySpinTests : IDisposable
     [Fact]
     public void The_paid_button_hides_when_the_coins_do_not_cover_a_spin()
     {
-        StoredMoment.WriteTicks(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now);
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now, MomentForm.Ticks);
         _stage.Data.SavePlayerCoin(24);
         FortuneWheelManager wheel = Open();
         Assert.False(wheel.PaidTurnButton!.SceneObject.ActiveSelf);
@@ -134,7 +135,7 @@ public sealed class LuckySpinTests : IDisposable
         for (int seed = 1; seed < 40; seed++)
         {
             _stage.Restart(seed);
-            StoredMoment.WriteTicks(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now.AddDays(-2));
+            StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now.AddDays(-2), MomentForm.Ticks);
             wheel = Open();
             wheel.TurnWheelButtonClick();
             if (WheelPrizes.IsCoins(WheelPrizes.PrizeAt(wheel._finalAngle)))
@@ -156,7 +157,7 @@ public sealed class LuckySpinTests : IDisposable
     [Fact]
     public void A_video_spin_costs_nothing_and_leaves_the_free_spin_time()
     {
-        StoredMoment.WriteTicks(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now);
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now, MomentForm.Ticks);
         string stored = PreferenceKeys.LastFreeTurnTimeTicks.Get(_stage.Prefs, "");
         _stage.Configure.videoSpin = true;
         int coins = _stage.Data.playerCoin;

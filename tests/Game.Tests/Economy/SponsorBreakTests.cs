@@ -1,4 +1,7 @@
+using Pelloria.Game.Common;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Audio;
+using Pelloria.Game.Shell.Sounds;
 using Pelloria.Game.Videos;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Core;
@@ -32,11 +35,15 @@ public sealed class SponsorBreakTests : IDisposable
     private SceneObject? Screen => _stage.Engine.Find(SponsorBreakScreen.CanvasName);
 
     [Fact]
-    public void A_break_watched_to_the_end_finishes_once_and_then_cools_down()
+    public void A_break_opens_with_its_jingle_and_watched_to_the_end_finishes_once_and_then_cools_down()
     {
+        PreferenceKeys.SoundOn.Set(_stage.Prefs, 1);
+        _stage.Engine.CreateObject("AudioManager").AddComponent<AudioManager>();
+        _stage.Host.Step();
         Assert.True(RewardedVideo.Play(_stage.Engine, _results.Add));
         _stage.Host.Step();
         Assert.NotNull(Screen);
+        Assert.Contains(_stage.Host.Audio.Played, p => p.clip == SoundNames.SponsorJingle);
         Assert.False(RewardedVideo.IsReady(_stage.Engine));
         Assert.False(Screen!.Find("Skip")!.ActiveSelf);
 

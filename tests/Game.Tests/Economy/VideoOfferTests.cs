@@ -10,6 +10,7 @@ using Pelloria.Game.Videos;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Ads.Testing;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.UI;
 
 namespace Pelloria.Game.Tests.Economy;
 
@@ -38,6 +39,24 @@ public sealed class VideoOfferTests : IDisposable
         int count = declines;
         Assert.Equal(minutes, VideoOffers.OfferInterval(5, 8, ref count));
         Assert.Equal(countAfter, count);
+    }
+
+    [Theory]
+    [InlineData("VideoLuckySpinPopup", "tr", "Bedava çevirmece için video\nizlemek ister misin?", "Tamam", "Şimdi Değil")]
+    [InlineData("VideoLifePopup", "tr", "+1 can kazanmak için video\nizlemek ister misin?", "Harika!", "Şimdi Değil")]
+    [InlineData("VideoLifePopup", "de", "Sieh dir ein Video an und erhalte +1 Leben.", "Super!", "Nicht jetzt")]
+    [InlineData("Video5MovePopup", "tr", "Ayıcık çok üzüldü! Onu\nsevindirmek için video izle ve\n5 hamle kazan.", "Tamam!", "Vazgeç")]
+    [InlineData("VideoLuckySpinPopup", "en", "Watch an ad and get free spin!", "Okay", "Not Now")]
+    public void Each_offer_asks_in_the_interface_language(string popup, string language, string question, string yes, string no)
+    {
+        Configure.language = language;
+        EconomyPopups.Open(_stage.Engine, PopupNames.Path(popup));
+        _stage.Host.RunFor(0.6f);
+        SceneObject offer = _stage.Engine.Find(popup + "(Clone)")!;
+
+        Assert.Equal(question, _stage.Child(offer, "Panel/Question").GetComponent<Label>()!.text);
+        Assert.Equal(yes, _stage.Child(offer, "Panel/Yes").GetComponentInChildren<Label>()!.text);
+        Assert.Equal(no, _stage.Child(offer, "Panel/No").GetComponentInChildren<Label>()!.text);
     }
 
     [Fact]

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Tests.Testing;
 using Pelloria.Platform.Ads;
 using Pelloria.Platform.Ads.Testing;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tests.LevelEnd;
 
@@ -27,6 +29,11 @@ internal sealed class PlayHost : IDisposable
         // No idle hints or mixing: these small boards may have no move on purpose.
         File.WriteAllText(Path.Combine(_root, "settings.json"), "{ \"showHint\": false }");
         File.WriteAllText(Path.Combine(_root, "Levels", "2.json"), level.ToJson());
+        // The screens' words come with the resources.
+        string texts = Path.Combine(_root, TextTable.Folder);
+        Directory.CreateDirectory(texts);
+        foreach (string file in Directory.GetFiles(Path.Combine(FolderResources.DefaultRoot(), TextTable.Folder)))
+            File.Copy(file, Path.Combine(texts, Path.GetFileName(file)));
         DataFolder = dataFolder ?? Path.Combine(_root, "data");
         Directory.CreateDirectory(DataFolder);
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = _root, DataFolder = DataFolder });

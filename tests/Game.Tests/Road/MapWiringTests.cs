@@ -80,7 +80,7 @@ public sealed class MapWiringTests
         Assert.True(map.luckySpinNotification!.GetComponent<NotificationBadge>()!.IsShown);
         Assert.True(map.dailyRewardsNotification!.GetComponent<NotificationBadge>()!.IsShown);
 
-        Pelloria.Game.Economy.StoredMoment.WriteTicks(road.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, road.Engine.Clock.Now);
+        StoredMoment.Write(road.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, road.Engine.Clock.Now, MomentForm.Ticks);
         road.Host.RunFor(NotificationBadge.CheckSeconds + 0.1f);
         Assert.False(map.luckySpinNotification.GetComponent<NotificationBadge>()!.IsShown);
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pelloria.Game.Common;
 using Pelloria.Game.Progress.Moments;
+using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Tests.Road;
 
@@ -25,6 +27,26 @@ public sealed class StoredMomentTests
     [MemberData(nameof(Cases))]
     public void Unreadable_text_is_missing_and_a_future_moment_is_now(string? text, MomentForm form, DateTime expected) =>
         Assert.Equal(expected, StoredMoment.Read(text, form, Now, Missing));
+
+    [Theory]
+    [InlineData(MomentForm.Ticks)]
+    [InlineData(MomentForm.RoundTrip)]
+    public void A_stored_key_reads_back_and_a_future_one_is_stored_again_as_now(MomentForm form)
+    {
+        var prefs = new MemoryPreferences();
+        PrefKey<string> key = PreferenceKeys.LastRewardTime;
+        Assert.Null(StoredMoment.Read(prefs, key, form, Now));
+
+        StoredMoment.Write(prefs, key, Now.AddHours(-5), form);
+        Assert.Equal(TimeSpan.FromHours(5), StoredMoment.Between(StoredMoment.Read(prefs, key, form, Now)!.Value, Now));
+
+        StoredMoment.Write(prefs, key, Now.AddDays(2), form);
+        Assert.Equal(TimeSpan.Zero, StoredMoment.Between(StoredMoment.Read(prefs, key, form, Now)!.Value, Now));
+        Assert.Equal(StoredMoment.Write(Now, form), key.Get(prefs, ""));
+
+        key.Set(prefs, "damaged");
+        Assert.Null(StoredMoment.Read(prefs, key, form, Now));
+    }
 
     [Fact]
     public void A_checkpoint_written_under_one_culture_is_still_read_under_another()

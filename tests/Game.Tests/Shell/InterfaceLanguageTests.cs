@@ -19,16 +19,16 @@ public sealed class InterfaceLanguageTests
     }
 
     [Theory]
-    [InlineData("tr", "tr", "Hedefler")]
-    [InlineData("de", "de", "Ziele")]
-    [InlineData("en", "en", "Targets")]
-    [InlineData(null, "en", "Targets")]
+    [InlineData("tr", "tr", "Hedef")]
+    [InlineData("de", "de", "Ziel")]
+    [InlineData("en", "en", "Target")]
+    [InlineData(null, "en", "Target")]
     public void The_stored_language_is_the_interface_language_from_the_start(string? stored, string expected, string text)
     {
         using HeadlessHost host = Start(stored);
 
         Assert.Equal(expected, Configure.language);
-        Assert.Equal(text, LocalizedText.Choose("Targets", "Hedefler", "Ziele"));
+        Assert.Equal(text, TextTable.Load(host.Engine, "hud")["target"]);
         Assert.DoesNotContain(host.Log.Recent, r => r.level == Platform.Services.LogLevel.Warning);
     }
 

@@ -21,10 +21,7 @@ public sealed class DailyRewardUI : Component
     public ColorF availableColor = ColorF.FromHex("#B8F2A0");
     public ColorF claimedColor = ColorF.FromHex("#D9CFC4");
 
-    public static string DayText(int day) => LocalizedText.Choose(
-        "Day " + day.ToString(CultureInfo.InvariantCulture),
-        day.ToString(CultureInfo.InvariantCulture) + ". Gün",
-        "Tag " + day.ToString(CultureInfo.InvariantCulture));
+    public static string DayText(int day) => TextTable.Of(DailyRewardsInterface.Table).Format("day", day);
 
     public void Refresh()
     {

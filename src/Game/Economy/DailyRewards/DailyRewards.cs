@@ -83,7 +83,7 @@ public sealed class DailyRewards : Component
         if (lastReward < 0 || lastReward > rewards.Count)
             lastReward = 0;
 
-        DateTime? claimed = StoredMoment.ReadRoundTrip(Engine.Prefs, PreferenceKeys.LastRewardTime, now);
+        DateTime? claimed = StoredMoment.Read(Engine.Prefs, PreferenceKeys.LastRewardTime, MomentForm.RoundTrip, now);
         if (claimed is null)
         {
             // Never claimed (or the moment cannot be read): the cycle begins.
@@ -117,7 +117,7 @@ public sealed class DailyRewards : Component
         {
             onClaimPrize?.Invoke(day);
             PreferenceKeys.LastReward.Set(Engine.Prefs, day);
-            PreferenceKeys.LastRewardTime.Set(Engine.Prefs, StoredMoment.RoundTripText(timer));
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastRewardTime, timer, MomentForm.RoundTrip);
             Engine.Prefs.Flush();
             CoinPurse.Credit(Engine, rewards[day - 1]);
             AudioManager.instance?.CoinAddAudio();

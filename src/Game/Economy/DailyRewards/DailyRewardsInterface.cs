@@ -25,23 +25,18 @@ public sealed class DailyRewardsInterface : Component
 
     private readonly ClickGuard _claimGuard = new();
     private DailyRewards? _rewards;
-    private string _shownCountdown = "";
+    private long _shownSeconds = -1;
 
     public DailyRewards Rewards => _rewards ??= DailyRewards.For(Engine);
 
-    public static string TitleText => LocalizedText.Choose("Daily Rewards", "Günlük Ödüller", "Tägliche Belohnungen");
-    public static string ClaimText => LocalizedText.Choose("Claim", "Al", "Abholen");
+    public const string Table = "daily_rewards";
 
-    public static string ReturnText(string time) => LocalizedText.Choose(
-        "Return in " + time + " to claim your reward",
-        time + " içinde geri dön ve ödülünü kap!",
-        "Komm in " + time + " wieder und hol dir deine Belohnung");
+    private static TextTable Texts => TextTable.Of(Table);
 
-    public static string GotText(int amount)
-    {
-        string n = amount.ToString(CultureInfo.InvariantCulture);
-        return LocalizedText.Choose("You got " + n + " coins!", n + " altın kazandın!", "Du hast " + n + " Münzen bekommen!");
-    }
+    public static string TitleText => Texts["title"];
+    public static string ClaimText => Texts["claim"];
+    public static string ReturnText(string time) => Texts.Format("return_in", time);
+    public static string GotText(int amount) => Texts.Format("got_coins", amount);
 
     public override void Start()
     {
@@ -76,9 +71,12 @@ public sealed class DailyRewardsInterface : Component
             UpdateUI();
             return;
         }
-        string text = ReturnText(DailyRewards.CountdownText(left));
-        if (text != _shownCountdown)
-            txtTimeDue.text = _shownCountdown = text;
+        // The text changes once a second; building it only then keeps the frames free of garbage.
+        long seconds = (long)Math.Ceiling(left.TotalSeconds);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        txtTimeDue.text = ReturnText(DailyRewards.CountdownText(left));
     }
 
     public void OnClaimClick()
@@ -134,7 +132,7 @@ public sealed class DailyRewardsInterface : Component
         }
         btnClaim?.SceneObject.SetActive(anyAvailable);
         txtTimeDue?.SceneObject.SetActive(!anyAvailable);
-        _shownCountdown = "";
+        _shownSeconds = -1;
     }
 
     private void OnClaimPrize(int day)

@@ -58,6 +58,9 @@ public sealed class FortuneWheelManager : Component
     public bool _isFreeTurnEnabled = true;
     public bool _isFreeTurnAvailable;
 
+    // The seconds the timer label shows, so the label is rebuilt once a second and not every frame.
+    private long _shownTimerSeconds = -1;
+
     /// <summary>The prize of the running spin is still owed.</summary>
     private bool _prizeOwed;
     private bool _initialized;
@@ -65,10 +68,12 @@ public sealed class FortuneWheelManager : Component
     /// <summary>The last prize paid (tests and the delta picture).</summary>
     public LUCKY_SPIN_REWARDS? lastPrize { get; private set; }
 
-    public static string TitleText => LocalizedText.Choose("Lucky Spin", "Çevirmece", "Glücksrad");
-    public static string GoText => LocalizedText.Choose("Go", "Çevir", "Los");
-    public static string NextText => LocalizedText.Choose("Next free spin:", "Bir sonraki bedava çevirme:", "Nächster Gratis-Dreh:");
-    public static string ReadyText => LocalizedText.Choose("  Ready!", "  Hazır!", "  Bereit!");
+    private static TextTable Texts => TextTable.Of("lucky_spin");
+
+    public static string TitleText => Texts["title"];
+    public static string GoText => Texts["go"];
+    public static string NextText => Texts["next_free_spin"];
+    public static string ReadyText => Texts["ready"];
 
     public override void Start() => Initialize();
 
@@ -91,8 +96,8 @@ public sealed class FortuneWheelManager : Component
         DeltaCoinsText?.SceneObject.SetActive(false);
 
         DateTime now = Engine.Clock.Now;
-        if (StoredMoment.ReadTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now) is null)
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now.AddDays(-FreeTurnDays));
+        if (StoredMoment.Read(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, MomentForm.Ticks, now) is null)
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now.AddDays(-FreeTurnDays), MomentForm.Ticks);
         SetNextFreeTime();
 
         if (Configure.instance is { videoSpin: true })
@@ -151,7 +156,7 @@ public sealed class FortuneWheelManager : Component
             if (!_isFreeTurnAvailable)
                 return false;
             BeginSpin();
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now);
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now, MomentForm.Ticks);
             Engine.Prefs.Flush();
             SetNextFreeTime();
             return true;
@@ -186,10 +191,11 @@ public sealed class FortuneWheelManager : Component
         _timerRemainingMinutes = _timerMaxMinutes;
         _timerRemainingSeconds = _timerMaxSeconds;
         DateTime now = Engine.Clock.Now;
-        DateTime last = StoredMoment.ReadTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, now) ?? now;
+        DateTime last = StoredMoment.Read(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, MomentForm.Ticks, now) ?? now;
         // Counted in universal time, so a daylight-saving change neither shortens nor stretches the wait.
         _nextFreeTurnTime = StoredMoment.Universal(last) + new TimeSpan(_timerMaxHours, _timerMaxMinutes, _timerMaxSeconds);
         _isFreeTurnAvailable = false;
+        _shownTimerSeconds = -1;
     }
 
     /// <summary>Time left to the next free spin, never more than the period (the whole time counts, days too).</summary>
@@ -200,7 +206,7 @@ public sealed class FortuneWheelManager : Component
         if (left > period)
         {
             // The clock went back past the last free spin: count the period from now.
-            StoredMoment.WriteTicks(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now);
+            StoredMoment.Write(Engine.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, Engine.Clock.Now, MomentForm.Ticks);
             _nextFreeTurnTime = StoredMoment.Universal(Engine.Clock.Now) + period;
             left = period;
         }
@@ -214,6 +220,9 @@ public sealed class FortuneWheelManager : Component
         _timerRemainingHours = (int)(seconds / 3600);
         _timerRemainingMinutes = (int)(seconds / 60 % 60);
         _timerRemainingSeconds = (int)(seconds % 60);
+        if (seconds > 0 && seconds == _shownTimerSeconds)
+            return;
+        _shownTimerSeconds = seconds;
         if (seconds <= 0)
         {
             _isFreeTurnAvailable = true;
@@ -221,7 +230,7 @@ public sealed class FortuneWheelManager : Component
         }
         else
         {
-            SetTimerText($"  {_timerRemainingHours:00}:{_timerRemainingMinutes:00}:{_timerRemainingSeconds:00}");
+            SetTimerText(string.Create(CultureInfo.InvariantCulture, $"  {_timerRemainingHours:00}:{_timerRemainingMinutes:00}:{_timerRemainingSeconds:00}"));
         }
     }
 

@@ -6,32 +6,20 @@ namespace Pelloria.Game.Economy.Shop;
 /// <summary>The two packages of every booster: sizes shared by all types, prices per type (the configuration's values).</summary>
 public static class BoosterPrices
 {
+    /// <summary>The settings in force: the configuration's, or the defaults before one exists.</summary>
+    private static GameSettings Settings => Configure.instance?.settings ?? GameSettings.Defaults;
+
     public static int Amount(int package)
     {
-        if (Configure.instance is { } c)
-            return package == 2 ? c.package2Amount : c.package1Amount;
-        GameSettings s = GameSettings.Defaults;
+        GameSettings s = Settings;
         return package == 2 ? s.package2Amount : s.package1Amount;
     }
 
     public static int Price(BOOSTER_TYPE type, int package)
     {
-        (int small, int large) = Configure.instance is { } c ? Of(c, type) : Of(GameSettings.Defaults, type);
+        (int small, int large) = Of(Settings, type);
         return package == 2 ? large : small;
     }
-
-    private static (int, int) Of(Configure c, BOOSTER_TYPE type) => type switch
-    {
-        BOOSTER_TYPE.SINGLE_BREAKER => (c.singleBreakerCost1, c.singleBreakerCost2),
-        BOOSTER_TYPE.COLUMN_BREAKER => (c.columnBreakerCost1, c.columnBreakerCost2),
-        BOOSTER_TYPE.ROW_BREAKER => (c.rowBreakerCost1, c.rowBreakerCost2),
-        BOOSTER_TYPE.RAINBOW_BREAKER => (c.rainbowBreakerCost1, c.rainbowBreakerCost2),
-        BOOSTER_TYPE.OVEN_BREAKER => (c.ovenBreakerCost1, c.ovenBreakerCost2),
-        BOOSTER_TYPE.BEGIN_FIVE_MOVES => (c.beginFiveMovesCost1, c.beginFiveMovesCost2),
-        BOOSTER_TYPE.BEGIN_RAINBOW_BREAKER => (c.beginRainbowCost1, c.beginRainbowCost2),
-        BOOSTER_TYPE.BEGIN_BOMB_BREAKER => (c.beginBombBreakerCost1, c.beginBombBreakerCost2),
-        _ => (0, 0),
-    };
 
     private static (int, int) Of(GameSettings s, BOOSTER_TYPE type) => type switch
     {

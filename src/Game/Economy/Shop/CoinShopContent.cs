@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Pelloria.Game.Progress;
-using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Game.Videos;
 using Pelloria.Platform.Core;
@@ -14,23 +12,16 @@ namespace Pelloria.Game.Economy.Shop;
 /// </summary>
 internal static class CoinShopContent
 {
-    public static string EarnedText => LocalizedText.Choose(
-        "Coins are earned in play: stars, daily rewards, the lucky spin and videos. Nothing here costs real money.",
-        "Altınlar oyunda kazanılır: yıldızlar, günlük ödüller, çevirmece ve videolar. Burada hiçbir şey gerçek paraya satılmaz.",
-        "Münzen verdienst du im Spiel: Sterne, tägliche Belohnungen, das Glücksrad und Videos. Hier kostet nichts echtes Geld.");
-
-    public static string VideoCaption(int coins) => LocalizedText.Choose("Watch: +", "İzle: +", "Ansehen: +") + coins.ToString(CultureInfo.InvariantCulture);
-
     public static ShopManager Build(PopupBuilder p, bool inPlay, float top)
     {
         ShopManager shop = p.Root.AddComponent<ShopManager>();
         shop.inPlay = inPlay;
         IconCounter coins = p.IconCount(UiArt.Coin, "", new Vector2(0f, top), "Coins");
         coins.Count.SceneObject.AddComponent<CoinLabel>();
-        p.Text(EarnedText, top - 120f, 140f, UiStyle.CaptionFontSize, "Earned");
+        p.Text(ShopTexts.Earned, top - 120f, 140f, UiStyle.CaptionFontSize, "Earned");
 
         int reward = Configure.instance?.watchVideoCoin ?? EconomySettings.Current.watchVideoCoin;
-        var button = p.Button(VideoCaption(reward), ButtonColor.Green, top - 270f, shop.WatchVideoForCoinButtonClick, 440f, "CoinVideo");
+        var button = p.Button(ShopTexts.WatchForCoins(reward), ButtonColor.Green, top - 270f, shop.WatchVideoForCoinButtonClick, 440f, "CoinVideo");
         // The caption keeps the middle; the marks sit at the ends.
         if (button.SceneObject.Find("Text") is { } caption)
             caption.Size = new Vector2(250f, caption.Size.Y);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pelloria.Game.Match3;
-using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.UI;
@@ -12,13 +11,11 @@ public sealed class Package : Component
 {
     public Label? title;
 
-    public static string TitleText => LocalizedText.Choose("Booster Shop", "Güçlendirme Mağazası", "Booster-Laden");
-
     public override void Start()
     {
         if (title is null)
             return;
-        title.text = TitleText;
+        title.text = ShopTexts.BoosterShop;
         title.fontSize = Progress.Configure.language == "tr" ? 56f : 60f;
     }
 
@@ -38,7 +35,7 @@ public sealed class Package : Component
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(660f, 1000f));
         Package shop = root.AddComponent<Package>();
-        shop.title = p.Title(TitleText);
+        shop.title = p.Title(ShopTexts.BoosterShop);
         p.CloseButton();
 
         IconCounter coins = p.IconCount(UiArt.Coin, "", new Vector2(0f, 375f), "Coins");

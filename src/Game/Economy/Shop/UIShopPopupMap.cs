@@ -3,7 +3,6 @@ using Pelloria.Game.Progress;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Buttons;
-using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Storage;
@@ -27,15 +26,10 @@ public sealed class UIShopPopupMap : Component
     private readonly ClickGuard _facebookGuard = new();
     private readonly ClickGuard _instagramGuard = new();
 
-    public static string FollowText => LocalizedText.Choose(
-        "Follow us and earn coins", "Bizi takip et ve altın kazan", "Folge uns und verdiene Münzen");
-
-    public static string FollowedText => LocalizedText.Choose("Followed", "Takip edildi", "Gefolgt");
-
     public override void Start()
     {
         if (socialMedia is not null)
-            socialMedia.text = FollowText;
+            socialMedia.text = ShopTexts.Follow;
         ShowFollow(facebookPassive, facebookActive, PreferenceKeys.FacebookFollow.Get(Engine.Prefs) != 0);
         ShowFollow(instagramPassive, instagramActive, PreferenceKeys.InstagramFollow.Get(Engine.Prefs) != 0);
     }
@@ -85,12 +79,12 @@ public sealed class UIShopPopupMap : Component
     public static void Build(SceneObject root)
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(640f, 960f));
-        p.Title(LocalizedText.Choose("Coin Shop", "Altın Dükkanı", "Münzladen"));
+        p.Title(ShopTexts.CoinShop);
         p.CloseButton();
         CoinShopContent.Build(p, inPlay: false, top: 350f);
 
         UIShopPopupMap ui = root.AddComponent<UIShopPopupMap>();
-        ui.socialMedia = p.Text(FollowText, -130f, 60f, UiStyle.BodyFontSize, "SocialMedia");
+        ui.socialMedia = p.Text(ShopTexts.Follow, -130f, 60f, UiStyle.BodyFontSize, "SocialMedia");
         (ui.facebookPassive, ui.facebookActive) = FollowButton(p, "Facebook", EconomyArt.FollowPage, -135f, ui.FacebookButtonClick);
         (ui.instagramPassive, ui.instagramActive) = FollowButton(p, "Instagram", EconomyArt.FollowPhoto, 135f, ui.InstagramButtonClick);
     }
@@ -102,7 +96,7 @@ public sealed class UIShopPopupMap : Component
         AnimatedButton passive = UiFactory.Button(slot, "+" + EconomySettings.Current.followReward.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ButtonColor.Blue, new Vector2(0f, -50f), new Vector2(230f, UiArt.ButtonHeight), onClick, network + "Passive");
         UiFactory.Icon(passive.SceneObject, UiArt.Coin, new Vector2(70f, 6f), 48f, "Coin");
-        AnimatedButton active = UiFactory.Button(slot, FollowedText, ButtonColor.Green, new Vector2(0f, -50f),
+        AnimatedButton active = UiFactory.Button(slot, ShopTexts.Followed, ButtonColor.Green, new Vector2(0f, -50f),
             new Vector2(230f, UiArt.ButtonHeight), onClick, network + "Active");
         return (passive.SceneObject, active.SceneObject);
     }

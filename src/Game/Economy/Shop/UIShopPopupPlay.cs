@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pelloria.Game.Shell.Localization;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
 
@@ -11,9 +10,9 @@ public static class UIShopPopupPlay
     public static void Build(SceneObject root)
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(620f, 720f));
-        p.Title(LocalizedText.Choose("Coin Shop", "Altın Dükkanı", "Münzladen"));
+        p.Title(ShopTexts.CoinShop);
         p.CloseButton();
         CoinShopContent.Build(p, inPlay: true, top: 220f);
-        p.ClosingButton(LocalizedText.Choose("Back to play", "Oyuna dön", "Weiterspielen"), ButtonColor.Blue, -270f, name: "BackToPlay");
+        p.ClosingButton(ShopTexts.BackToPlay, ButtonColor.Blue, -270f, name: "BackToPlay");
     }
 }

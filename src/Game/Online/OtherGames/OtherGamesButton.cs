@@ -26,7 +26,10 @@ public sealed class OtherGamesButton : Component
 
     private Sprite? _fallback;
 
-    public static string Caption => LocalizedText.Choose("Other Games", "Diğer Oyunlar", "Weitere Spiele");
+    /// <summary>The caption under the button and the popup's title; the language popup relabels it from the same table.</summary>
+    public static string Caption => TextTable.Of(CaptionTable)["caption"];
+
+    public const string CaptionTable = "other_games";
 
     /// <summary>Builds the button under <paramref name="parent"/> (the map's canvas); the one way the map shows it.</summary>
     public static OtherGamesButton Create(SceneObject parent, Vector2 position, float size = 150f)

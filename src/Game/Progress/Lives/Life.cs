@@ -125,7 +125,7 @@ public sealed class Life : Component, ILifeBarCountdown
             return false;
         DateTime now = Engine.Clock.Now;
         DateTime since = StoredMoment.ReadCheckpoint(c.exitDateTime, MomentForm.General, now) ?? now;
-        (c.life, c.timer) = LifeRecovery.Advance(c.life, c.timer, c.maxLife, oneLifeRecoveryTime, (now - since).TotalSeconds);
+        (c.life, c.timer) = LifeRecovery.Advance(c.life, c.timer, c.maxLife, oneLifeRecoveryTime, StoredMoment.Between(since, now).TotalSeconds);
         c.exitDateTime = StoredMoment.Write(now, MomentForm.General);
         Show();
         return c.life < c.maxLife;

@@ -264,7 +264,7 @@ public sealed class MapScene : Component, ICoinLabel
         {
             DateTime now = Engine.Clock.Now;
             DateTime last = StoredMoment.Read(PreferenceKeys.LastFreeTurnTimeTicks.Get(Engine.Prefs, ""), MomentForm.Ticks, now, now);
-            luckySpinNotification.SetActive(last.AddHours(24) <= now);
+            luckySpinNotification.SetActive(StoredMoment.Between(last, now) >= TimeSpan.FromHours(24));
         }
         if (dailyRewardsNotification is not null && dailyRewardAvailable is not null)
             dailyRewardsNotification.SetActive(dailyRewardAvailable());

@@ -5,26 +5,20 @@ namespace Pelloria.Game.Screens.Menu;
 /// <summary>The texts of the rate prompt and the menu, about and credits popups in the interface language.</summary>
 public static class MenuTexts
 {
-    public static string RateQuestion => LocalizedText.Choose(
-        "You seem enjoying our game.\nCan you give us five star rating?\nAlso you will get 100 golds!",
-        "Görünüşe göre oyunumuzu\nbeğendin. Uygulamaya 5 yıldız\nvermek ister misin?\nÜstelik 100 altın hediye!",
-        "Gefällt dir unser Spiel?\nGib uns fünf Sterne!\nDafür gibt es 100 Münzen!");
+    private static TextTable Texts => TextTable.Of("menu");
 
-    public static string RateYes => LocalizedText.Choose("Great!", "Harika!", "Gerne!");
-    public static string RateNo => LocalizedText.Choose("Not Now", "Şimdi Değil", "Jetzt nicht");
+    public static string RateQuestion => Texts["rate_question"];
+    public static string RateYes => Texts["rate_yes"];
+    public static string RateNo => Texts["rate_no"];
 
-    public static string MenuTitle => LocalizedText.Choose("Menu", "Menü", "Menü");
-    public static string Languages => LocalizedText.Choose("Languages", "Diller", "Sprachen");
-    public static string About => LocalizedText.Choose("About", "Hakkında", "Über");
+    public static string MenuTitle => Texts["menu_title"];
+    public static string Languages => Texts["languages"];
+    public static string About => Texts["about"];
 
-    public static string AboutTitle => LocalizedText.Choose("About", "Hakkında", "Über");
-    public static string Credits => LocalizedText.Choose("Credits", "Katkıda Bulunanlar", "Mitwirkende");
-    public static string PrivacyPolicy => LocalizedText.Choose("Privacy Policy", "Privacy Policy", "Datenschutz");
-
-    public static string AboutText => LocalizedText.Choose(
-        "Pelloria\nA sweet match-3 journey:\nmatch cookies, bake every cake.",
-        "Pelloria\nTatlı bir eşleştirme macerası:\nkurabiyeleri eşleştir, pastaları pişir.",
-        "Pelloria\nEine süße Drei-gewinnt-Reise:\nKekse tauschen, Kuchen backen.");
+    public static string AboutTitle => Texts["about_title"];
+    public static string Credits => Texts["credits"];
+    public static string PrivacyPolicy => Texts["privacy_policy"];
+    public static string AboutText => Texts["about_text"];
 
     /// <summary>The credits' text table: "heading_N" and "credit_N" for each block, and "thanks".</summary>
     public const string CreditsTable = "credits";

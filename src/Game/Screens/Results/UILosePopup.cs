@@ -165,7 +165,7 @@ public sealed class UILosePopup : Component
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(620f, 900f));
         UILosePopup lose = root.AddComponent<UILosePopup>();
-        p.Title(ResultTexts.LevelPrefix + (LevelLoader.instance?.level ?? 0).ToString(CultureInfo.InvariantCulture));
+        p.Title(ResultTexts.Level(LevelLoader.instance?.level ?? 0));
         p.CloseButton().onClick.AddListener(lose.ExitButtonClick);
         lose.outOfMoves = p.Text("", 300f, 110f, 44f, "OutOfMoves");
         IconCounter coins = p.IconCount(UiArt.Coin, "0", new Vector2(0f, 200f), "Coins");

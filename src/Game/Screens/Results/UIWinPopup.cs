@@ -49,7 +49,7 @@ public sealed class UIWinPopup : Component
         Configure? config = Configure.instance is { IsDestroyed: false } c && c.Engine == Engine ? c : null;
 
         if (levelText is not null)
-            levelText.text = ResultTexts.LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
+            levelText.text = ResultTexts.Level(level);
         if (buttonText is not null)
             buttonText.text = level == (config?.maxLevel ?? 100) ? ResultTexts.Close : ResultTexts.Next;
         foreach (Image? s in new[] { star1, star2, star3 })
@@ -62,7 +62,7 @@ public sealed class UIWinPopup : Component
             bonusText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         bonus?.SetActive(coins > 0);
         if (scoreText is not null)
-            scoreText.text = ResultTexts.ScorePrefix + (_board?.score ?? SampleScore).ToString(CultureInfo.InvariantCulture);
+            scoreText.text = ResultTexts.Score(_board?.score ?? SampleScore);
         string cakeArt = HudArt.Cake(Math.Max(1, loader?.cake ?? 1), 4);
         if (cake is not null && Engine.Assets.HasArt(cakeArt))
             cake.sprite = Engine.Assets.UiSprite(cakeArt);

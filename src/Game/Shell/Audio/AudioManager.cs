@@ -27,7 +27,7 @@ public sealed class AudioManager : Component
         amazing, amazing_tr, exellent, exellent_tr, great, great_tr, nice, nice_tr,
         star1, star2, star3,
         singleBooster, rowBooster, columnBooster, rainbowBooster, ovenBooster,
-        buttonClick, coinPay, coinAdd;
+        buttonClick, coinPay, coinAdd, sponsorJingle;
 
     public bool playingCookieCrush, playingBomb, playingBombExplode, playingColRowBreaker, playingColRowBreakerExplode,
         playingRainbow, playingRainbowExplode, playingDrop, playingWaffleExplode, playingCageExplode,
@@ -92,6 +92,7 @@ public sealed class AudioManager : Component
         nameof(buttonClick),
         nameof(coinPay),
         nameof(coinAdd),
+        nameof(sponsorJingle),
     ];
 
     /// <summary>
@@ -178,6 +179,7 @@ public sealed class AudioManager : Component
     public void ButtonClickAudio() => Play(ref buttonClick, nameof(buttonClick));
     public void CoinPayAudio() => Play(ref coinPay, nameof(coinPay));
     public void CoinAddAudio() => Play(ref coinAdd, nameof(coinAdd));
+    public void SponsorJingleAudio() => Play(ref sponsorJingle, nameof(sponsorJingle));
 
     // ---- Encouragement voices: Turkish clips for "tr", English for every other language --------
 

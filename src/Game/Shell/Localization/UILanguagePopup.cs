@@ -36,7 +36,7 @@ public sealed class UILanguagePopup : Component
         if (title is not null)
             title.text = texts["title"];
         if (Engine.Find(OtherGamesTextName)?.GetComponent<Label>() is { } otherGames)
-            otherGames.text = texts["other_games"];
+            otherGames.text = TextTable.Load(Engine, Online.OtherGames.OtherGamesButton.CaptionTable)["caption"];
         foreach ((string code, SceneObject mark) in selectedMarks)
             mark.SetActive(code == Configure.language);
         // An open menu under this popup speaks the new language at once too.

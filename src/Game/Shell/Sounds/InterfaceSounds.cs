@@ -2,7 +2,7 @@ using Pelloria.Platform.Audio.Synthesis;
 
 namespace Pelloria.Game.Shell.Sounds;
 
-/// <summary>Buttons and coins.</summary>
+/// <summary>Buttons, coins and the sponsor break.</summary>
 internal static class InterfaceSounds
 {
     /// <summary>A short, soft wooden click.</summary>
@@ -46,5 +46,24 @@ internal static class InterfaceSounds
         mix.Add(0.46, SoundParts.Clink(rate, 4300, noise), 0.7f, 0.2);
         mix.Add(0.5, SoundParts.Sparkle(rate, Pitch.Frequency("E7"), 0.4), 0.2f);
         return mix.Finish(0.7f, drive: 1.5f);
+    }
+
+    /// <summary>The sponsor break's opening: a bouncy marimba run up the major chord, a glockenspiel answer and a sparkle.</summary>
+    public static MixBuffer SponsorJingle(int rate)
+    {
+        var mix = new MixBuffer(rate, 1.2, channels: 2);
+        (double At, string Note, double Pan)[] run = [(0, "C5", -0.3), (0.1, "E5", -0.1), (0.2, "G5", 0.1), (0.3, "C6", 0.3)];
+        foreach (var (at, note, pan) in run)
+        {
+            mix.Add(at, Instruments.Marimba(new Note(Pitch.Frequency(note), 0.25, 0.85f, rate, 0)), 0.8f, pan);
+        }
+
+        foreach (var (note, pan) in new[] { ("E6", -0.2), ("G6", 0.2) })
+        {
+            mix.Add(0.45, Instruments.Glockenspiel(new Note(Pitch.Frequency(note), 0.5, 0.8f, rate, 0)), 0.45f, pan);
+        }
+
+        mix.Add(0.5, SoundParts.Sparkle(rate, Pitch.Frequency("C7"), 0.4), 0.2f);
+        return mix.Finish(0.6f);
     }
 }

@@ -57,6 +57,7 @@ public sealed class SoundBank
         (SoundNames.ButtonClick, InterfaceSounds.ButtonClick),
         (SoundNames.CoinPay, InterfaceSounds.CoinPay),
         (SoundNames.CoinAdd, InterfaceSounds.CoinAdd),
+        (SoundNames.SponsorJingle, InterfaceSounds.SponsorJingle),
     ];
 
     private static readonly (string Name, Func<Song> Compose)[] Music =

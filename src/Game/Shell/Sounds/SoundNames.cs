@@ -41,6 +41,7 @@ public static class SoundNames
     public const string ButtonClick = "buttonClick";
     public const string CoinPay = "coinPay";
     public const string CoinAdd = "coinAdd";
+    public const string SponsorJingle = "sponsorJingle";
 
     // Encouragement voices; the Turkish one adds TurkishSuffix.
     public const string Amazing = "amazing";
