@@ -117,6 +117,9 @@ public class TurnBenchmarks
     {
         Open(null, LevelLoader.TestLevel, seed: 11);
         _board!.moveLeft = 1000;
+        // The test level's first target (orange cookies) can never be met, so the level goes on for
+        // all the measured turns instead of closing with its win; its other targets count as usual.
+        _board.target1Left = 1_000_000;
         _pick = new Random(3);
     }
 

@@ -39,7 +39,23 @@ public sealed class SponsorBreakService(Engine engine) : IRewardedVideoService
         });
     }
 
-    private string Today => engine.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private DateTime _todayDate = DateTime.MinValue;
+    private string _todayText = "";
+
+    /// <summary>Today's stamp; made again only when the date moves on, since the map asks every frame.</summary>
+    private string Today
+    {
+        get
+        {
+            DateTime date = engine.Clock.Now.Date;
+            if (date != _todayDate)
+            {
+                _todayDate = date;
+                _todayText = date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            }
+            return _todayText;
+        }
+    }
 
     private int ShownToday() =>
         PreferenceKeys.SponsorBreakDay.Get(engine.Prefs) == Today ? PreferenceKeys.SponsorBreakCount.Get(engine.Prefs) : 0;
