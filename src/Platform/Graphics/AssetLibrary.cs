@@ -190,6 +190,9 @@ public sealed class AssetLibrary
     /// </summary>
     internal void OnFrameEnd()
     {
+        // Only background mode queues clips; without it there is nothing to hand over (and no lock to take every frame).
+        if (!PrepareClipsInBackground)
+            return;
         Lazy<AudioClip>[] work;
         lock (_clipFactories)
         {
