@@ -183,7 +183,8 @@ public sealed class UITop : Component
         if (value == _scoreShown || scoreText is null)
             return;
         _scoreShown = value;
-        scoreText.text = value.ToString(CultureInfo.InvariantCulture);
+        // The score counts up every frame after a match: shown as digits, without a text per frame.
+        scoreText.SetNumber(value);
     }
 
     private void ShowMoves()

@@ -35,18 +35,53 @@ public sealed class Label : Graphic
 
     public Label() => raycastTarget = false;
 
+    // A number shown through SetNumber: its digits, and its text made only when someone asks for it.
+    private readonly char[] _digits = new char[11];
+    private int _digitCount = -1;
+    private int _number;
+
     public string text
     {
-        get => _text;
+        get
+        {
+            if (_digitCount >= 0)
+            {
+                _text = new string(_digits, 0, _digitCount);
+                _digitCount = -1;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
-            if (_text == value)
+            if (_digitCount < 0 && _text == value)
                 return;
+            _digitCount = -1;
             _text = value;
             _layoutStale = true;
         }
     }
+
+    /// <summary>
+    /// Shows a whole number (invariant digits) without making a text for it, for counters that change
+    /// every frame; <see cref="text"/> reads it as usual.
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        if (_digitCount >= 0 && value == _number)
+            return;
+        if (!value.TryFormat(_digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return;
+        }
+        _number = value;
+        _digitCount = written;
+        _layoutStale = true;
+    }
+
+    /// <summary>The characters shown: the number's digits or the text.</summary>
+    private ReadOnlySpan<char> Shown => _digitCount >= 0 ? _digits.AsSpan(0, _digitCount) : _text.AsSpan();
 
     /// <summary>Font size in canvas units (pixels of the 720-wide canvas).</summary>
     public float fontSize
@@ -95,13 +130,13 @@ public sealed class Label : Graphic
             return layout;
         IFontMetrics metrics = Engine.Services.FontMetrics;
         float size = _fontSize;
-        layout.Rebuild(_text, size, _wrap && width > 0 ? width : float.PositiveInfinity, metrics, lineSpacing);
+        layout.Rebuild(Shown, size, _wrap && width > 0 ? width : float.PositiveInfinity, metrics, lineSpacing);
         if (bestFit && SceneObject.Size != Vector2.Zero)
         {
             while (size > _fontSize / 2 && (layout.Height > SceneObject.Size.Y || layout.Width > width))
             {
                 size *= 0.92f;
-                layout.Rebuild(_text, size, _wrap ? width : float.PositiveInfinity, metrics, lineSpacing);
+                layout.Rebuild(Shown, size, _wrap ? width : float.PositiveInfinity, metrics, lineSpacing);
             }
         }
         _layoutStale = false;
@@ -111,7 +146,8 @@ public sealed class Label : Graphic
 
     public override void Draw(RenderContext context, in Affine2 toScreen)
     {
-        if (_text.Length == 0)
+        ReadOnlySpan<char> shown = Shown;
+        if (shown.Length == 0)
             return;
         LabelLayout layout = GetLayout();
         (float x0, float y0, float x1, float y1) = LocalRect;
@@ -147,7 +183,7 @@ public sealed class Label : Graphic
             {
                 LabelRun run = runs[ri];
                 Vector2 at = toScreen.Apply(new Vector2(left + run.X, y));
-                ReadOnlySpan<char> s = _text.AsSpan(run.Start, run.Length);
+                ReadOnlySpan<char> s = shown.Slice(run.Start, run.Length);
                 FontFace face = run.Italic ? FontFace.Italic : FontFace.Regular;
                 if (outlineWidth > 0 && outline.A > 0)
                 {
@@ -199,7 +235,7 @@ public sealed class LabelLayout
         }
     }
 
-    public static LabelLayout Build(string text, float fontSize, float maxWidth, IFontMetrics metrics, float lineSpacing)
+    public static LabelLayout Build(ReadOnlySpan<char> text, float fontSize, float maxWidth, IFontMetrics metrics, float lineSpacing)
     {
         var layout = new LabelLayout();
         layout.Rebuild(text, fontSize, maxWidth, metrics, lineSpacing);
@@ -207,7 +243,7 @@ public sealed class LabelLayout
     }
 
     /// <summary>Lays <paramref name="text"/> out again, replacing the previous lines.</summary>
-    public void Rebuild(string text, float fontSize, float maxWidth, IFontMetrics metrics, float lineSpacing)
+    public void Rebuild(ReadOnlySpan<char> text, float fontSize, float maxWidth, IFontMetrics metrics, float lineSpacing)
     {
         _words.Clear();
         _runs.Clear();
@@ -223,20 +259,20 @@ public sealed class LabelLayout
     }
 
     /// <summary>Splits the text into words with their face, keeping positions in the raw text.</summary>
-    private void SplitWords(string text)
+    private void SplitWords(ReadOnlySpan<char> text)
     {
         bool italic = false;
         int i = 0, wordStart = -1;
         while (i < text.Length)
         {
-            if (string.CompareOrdinal(text, i, "<i>", 0, 3) == 0)
+            if (text[i..].StartsWith("<i>", StringComparison.Ordinal))
             {
                 EndWord(ref wordStart, i, italic, false);
                 italic = true;
                 i += 3;
                 continue;
             }
-            if (string.CompareOrdinal(text, i, "</i>", 0, 4) == 0)
+            if (text[i..].StartsWith("</i>", StringComparison.Ordinal))
             {
                 EndWord(ref wordStart, i, italic, false);
                 italic = false;
@@ -272,7 +308,7 @@ public sealed class LabelLayout
     }
 
     /// <summary>Flows the words into lines.</summary>
-    private void FlowLines(string text, float fontSize, float maxWidth, IFontMetrics metrics)
+    private void FlowLines(ReadOnlySpan<char> text, float fontSize, float maxWidth, IFontMetrics metrics)
     {
         int lineStart = 0;
         float x = 0;
@@ -282,7 +318,7 @@ public sealed class LabelLayout
             {
                 bool isSpace = length == 1 && text[start] == ' ';
                 FontFace face = it ? FontFace.Italic : FontFace.Regular;
-                float w = metrics.MeasureWidth(face, text.AsSpan(start, length), fontSize);
+                float w = metrics.MeasureWidth(face, text.Slice(start, length), fontSize);
                 if (isSpace && _runs.Count == lineStart && _lines.Count > 0)
                 {
                     // no leading space on a wrapped line
@@ -302,7 +338,7 @@ public sealed class LabelLayout
             FinishLine(text, ref lineStart, ref x);
     }
 
-    private void FinishLine(string text, ref int lineStart, ref float x)
+    private void FinishLine(ReadOnlySpan<char> text, ref int lineStart, ref float x)
     {
         // Trailing spaces do not count towards the line's width.
         while (_runs.Count > lineStart && text[_runs[^1].Start] == ' ' && _runs[^1].Length == 1)
