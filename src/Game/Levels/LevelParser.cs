@@ -35,11 +35,29 @@ public static class LevelParser
         }
         catch (JsonException e)
         {
-            throw new LevelLoadException(level, $"the file is not valid JSON ({e.Message})", e);
+            throw NotJson(level, e);
         }
         using (doc)
             return new Reader(level, knownNames).Read(doc.RootElement, language);
     }
+
+    /// <summary>The same from the file's UTF-8 bytes, as the loader reads them (no text made of the whole file).</summary>
+    public static LevelDefinition Parse(int level, ReadOnlyMemory<byte> utf8Json, IReadOnlyDictionary<string, string> knownNames, string language)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(utf8Json);
+        }
+        catch (JsonException e)
+        {
+            throw NotJson(level, e);
+        }
+        using (doc)
+            return new Reader(level, knownNames).Read(doc.RootElement, language);
+    }
+
+    private static LevelLoadException NotJson(int level, JsonException e) => new(level, $"the file is not valid JSON ({e.Message})", e);
 
     /// <summary>The text form of a JSON value, as level files write numbers either way (20 or "20").</summary>
     internal static string TextOf(JsonElement value) => value.ValueKind switch

@@ -45,6 +45,28 @@ public sealed class FolderResources : IResources
         return full is null ? null : ReadText(full);
     }
 
+    public byte[]? LoadBytes(string path)
+    {
+        string? full = Locate(path);
+        return full is null ? null : File.ReadAllBytes(full);
+    }
+
+    /// <summary>
+    /// The UTF-8 text of a file's bytes without its byte order mark, or false for a file marked as
+    /// UTF-16 or UTF-32 (read those with <see cref="LoadText"/>).
+    /// </summary>
+    public static bool TryUtf8(byte[] bytes, out ReadOnlyMemory<byte> utf8)
+    {
+        ReadOnlySpan<byte> text = bytes;
+        utf8 = bytes;
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            utf8 = bytes.AsMemory(3);
+            return true;
+        }
+        return !(text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]));
+    }
+
     /// <summary>
     /// The file's text, read whole and decoded at once (a level loads in well under a millisecond, and
     /// the stream reader's piecewise decoding cost more than the rest of the read). UTF-8 with or
@@ -53,11 +75,6 @@ public sealed class FolderResources : IResources
     private static string ReadText(string file)
     {
         byte[] bytes = File.ReadAllBytes(file);
-        ReadOnlySpan<byte> text = bytes;
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
-            return Encoding.UTF8.GetString(text[3..]);
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]))
-            return File.ReadAllText(file);
-        return Encoding.UTF8.GetString(text);
+        return TryUtf8(bytes, out ReadOnlyMemory<byte> utf8) ? Encoding.UTF8.GetString(utf8.Span) : File.ReadAllText(file);
     }
 }
