@@ -18,7 +18,8 @@ namespace Pelloria.Benchmarks;
 /// the board cleared column by column, every column refilled and the cascade run out (goal: under
 /// 1 ms per frame on one core);</item>
 /// <item>a whole turn of the 9 × 9 test level as a player makes it: the drag, the swap, the cascade
-/// and the settling, as fast as the machine runs it (reported per turn; turns per second is its inverse).</item>
+/// and the settling, as fast as the machine runs it (reported per turn; turns per second is its inverse),
+/// once drawn through the counting renderer and once without drawing, as the simulator plays.</item>
 /// </list>
 /// Each iteration starts from a freshly opened board, so every iteration plays the same moves.
 /// </summary>
@@ -113,15 +114,28 @@ public class TurnBenchmarks
     }
 
     [IterationSetup(Target = nameof(Turn))]
-    public void OpenTestLevel()
+    public void OpenTestLevel() => OpenTestLevel(render: true);
+
+    [IterationSetup(Target = nameof(SimulatedTurn))]
+    public void OpenTestLevelUndrawn() => OpenTestLevel(render: false);
+
+    private void OpenTestLevel(bool render)
     {
-        Open(null, LevelLoader.TestLevel, seed: 11);
+        Open(null, LevelLoader.TestLevel, seed: 11, render);
         _board!.moveLeft = 1000;
+        // The test level's first target (orange cookies) can never be met, so the level goes on for
+        // all the measured turns instead of closing with its win; its other targets count as usual.
+        _board.target1Left = 1_000_000;
         _pick = new Random(3);
     }
 
     [Benchmark(OperationsPerInvoke = TurnsPerInvoke, Description = "Whole turn of the 9 x 9 test level: drag, swap, cascade, settle")]
-    public void Turn()
+    public void Turn() => PlayTurns();
+
+    [Benchmark(OperationsPerInvoke = TurnsPerInvoke, Description = "The same turns without drawing, as the simulator plays them")]
+    public void SimulatedTurn() => PlayTurns();
+
+    private void PlayTurns()
     {
         for (int t = 0; t < TurnsPerInvoke; t++)
         {
@@ -145,9 +159,9 @@ public class TurnBenchmarks
         _boards.Clear();
     }
 
-    private void Open(string? root, int level, int seed)
+    private void Open(string? root, int level, int seed, bool render = true)
     {
-        _host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = root ?? FolderResources.DefaultRoot(), Render = true });
+        _host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = root ?? FolderResources.DefaultRoot(), Render = render });
         var options = new GameStartOptions { Level = level };
         GameSetup.Install(_host.Engine, options);
         _host.Engine.Scenes.LoadNow(GameSetup.FirstScene(options));

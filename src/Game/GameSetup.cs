@@ -65,7 +65,7 @@ public static class GameSetup
         // Music is made per request, only when it will be heard, and kept only by the source playing it.
         foreach (string name in SoundBank.MusicNames)
             engine.Assets.RegisterLongClip(name, () => MusicBank.Render(name), () => AudioClip.Silent(
-                name, MusicBank.MusicSampleRate, 2, SoundBank.ComposeMusic(name).FrameCount(MusicBank.MusicSampleRate)));
+                name, MusicBank.MusicSampleRate, 2, MusicLengths.Of(name, MusicBank.MusicSampleRate)));
         var voices = new SoundBank(engine.Resources.Root);
         foreach (string name in SoundBank.VoiceNames)
             engine.Assets.RegisterClip(name, () => voices.Render(name));

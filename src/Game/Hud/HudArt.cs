@@ -11,6 +11,9 @@ public static class HudArt
     public const string MovesBadge = "UI/moves_badge";
     public const string Ring = "Effects/Parts/ring";
 
+    /// <summary>Pictures of one cake, from bare to finished.</summary>
+    public const int CakePictures = 4;
+
     /// <summary>Cake <paramref name="cake"/> at <paramref name="picture"/> 1 (bare) to 4 (finished).</summary>
     public static string Cake(int cake, int picture) =>
         "Cakes/cake_" + cake.ToString(CultureInfo.InvariantCulture) + "_" + picture.ToString(CultureInfo.InvariantCulture);

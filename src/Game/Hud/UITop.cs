@@ -3,6 +3,7 @@ using System.Numerics;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Progress;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Tweening;
 using Pelloria.Platform.UI;
 
@@ -52,6 +53,7 @@ public sealed class UITop : Component
     private float _barFrom;
     private float _barTimer = duration;
     private int _cakeNumber = 1;
+    private Sprite? _goldStar;
 
     public override void Start()
     {
@@ -76,6 +78,19 @@ public sealed class UITop : Component
             progess.fillAmount = 0f;
         _cakeNumber = Math.Max(1, loader?.cake ?? 1);
         SetCake(1);
+        PreparePictures();
+    }
+
+    /// <summary>The gold star and the cake's later pictures are read now, not in the middle of play when the bar reaches a star.</summary>
+    private void PreparePictures()
+    {
+        _goldStar = Engine.Assets.UiSprite(Shell.UiKit.UiArt.StarGold);
+        for (int picture = 2; picture <= HudArt.CakePictures; picture++)
+        {
+            string art = HudArt.Cake(_cakeNumber, picture);
+            if (Engine.Assets.HasArt(art))
+                Engine.Assets.UiSprite(art);
+        }
     }
 
     /// <summary>Counts the score display up (or down) to <paramref name="score"/> from what it shows now.</summary>
@@ -168,7 +183,8 @@ public sealed class UITop : Component
         if (value == _scoreShown || scoreText is null)
             return;
         _scoreShown = value;
-        scoreText.text = value.ToString(CultureInfo.InvariantCulture);
+        // The score counts up every frame after a match: shown as digits, without a text per frame.
+        scoreText.SetNumber(value);
     }
 
     private void ShowMoves()
@@ -194,7 +210,7 @@ public sealed class UITop : Component
     public IEnumerator<Platform.Timing.Wait> Star2Gold(Image progressStar)
     {
         yield return Platform.Timing.Wait.Seconds(duration);
-        progressStar.sprite = Engine.Assets.UiSprite(Shell.UiKit.UiArt.StarGold);
+        progressStar.sprite = _goldStar ?? Engine.Assets.UiSprite(Shell.UiKit.UiArt.StarGold);
         progressStar.SceneObject.PunchScale(new Vector3(0.35f, 0.35f, 0f), 0.6f);
     }
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Levels;
 
@@ -90,10 +93,10 @@ public sealed class LevelLoader : Component
             level = TestLevel;
         loadProblem = null;
         string path = "Levels/" + level.ToString(CultureInfo.InvariantCulture);
-        string? text;
+        byte[]? file;
         try
         {
-            text = Engine.Resources.LoadText(path);
+            file = Engine.Resources.LoadBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +105,7 @@ public sealed class LevelLoader : Component
             loadProblem = $"its file {path}.json cannot be read";
             return;
         }
-        if (text is null)
+        if (file is null)
         {
             Engine.Log.Error(MissingLevelMessage);
             loadProblem = $"there is no level file {path}.json";
@@ -112,7 +115,7 @@ public sealed class LevelLoader : Component
         LevelDefinition read;
         try
         {
-            read = LevelParser.Parse(level, text, names, InterfaceLanguage.Of(Engine));
+            read = ParseFile(file);
             // The rules the level check applies: what it rejects never reaches the board.
             IReadOnlyList<string> problems = LevelRules.Check(read);
             if (problems.Count > 0)
@@ -127,6 +130,30 @@ public sealed class LevelLoader : Component
         Apply(read);
         foreach (string advice in LevelRules.Advice(read))
             Engine.Log.Warning($"Level {level}: {advice}");
+    }
+
+    /// <summary>
+    /// The level file parsed from its UTF-8 bytes as they are, without making a text of the whole
+    /// file. A file marked as UTF-16 or UTF-32, with bytes that are not UTF-8, or one the JSON reader
+    /// rejects, is decoded to text first as a text reader does (a stray byte becomes the replacement
+    /// character), so it reads, or fails with the same message, as it always has.
+    /// </summary>
+    private LevelDefinition ParseFile(byte[] file)
+    {
+        string language = InterfaceLanguage.Of(Engine);
+        if (FolderResources.TryUtf8(file, out ReadOnlyMemory<byte> utf8) && System.Text.Unicode.Utf8.IsValid(utf8.Span))
+        {
+            try
+            {
+                return LevelParser.Parse(level, utf8, names, language);
+            }
+            catch (LevelLoadException e) when (e.InnerException is JsonException)
+            {
+                // Read again as text below.
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(file), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return LevelParser.Parse(level, reader.ReadToEnd(), names, language);
     }
 
     /// <summary>

@@ -16,6 +16,9 @@ public static class LevelParser
     public const string ItemLayer = "item_layer";
     public const string CageLayer = "cage_layer";
 
+    /// <summary>Layer lists are made this big at most before their entries are read (a damaged size must not reserve gigabytes).</summary>
+    private const int MaxPresizedCells = 4096;
+
     private static readonly string[] LayerNames = [TileLayer, WaffleLayer, ItemLayer, CageLayer];
 
     /// <summary>
@@ -32,11 +35,29 @@ public static class LevelParser
         }
         catch (JsonException e)
         {
-            throw new LevelLoadException(level, $"the file is not valid JSON ({e.Message})", e);
+            throw NotJson(level, e);
         }
         using (doc)
             return new Reader(level, knownNames).Read(doc.RootElement, language);
     }
+
+    /// <summary>The same from the file's UTF-8 bytes, as the loader reads them (no text made of the whole file).</summary>
+    public static LevelDefinition Parse(int level, ReadOnlyMemory<byte> utf8Json, IReadOnlyDictionary<string, string> knownNames, string language)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(utf8Json);
+        }
+        catch (JsonException e)
+        {
+            throw NotJson(level, e);
+        }
+        using (doc)
+            return new Reader(level, knownNames).Read(doc.RootElement, language);
+    }
+
+    private static LevelLoadException NotJson(int level, JsonException e) => new(level, $"the file is not valid JSON ({e.Message})", e);
 
     /// <summary>The text form of a JSON value, as level files write numbers either way (20 or "20").</summary>
     internal static string TextOf(JsonElement value) => value.ValueKind switch
@@ -51,6 +72,7 @@ public static class LevelParser
     private sealed class Reader(int level, IReadOnlyDictionary<string, string> knownNames)
     {
         private readonly Dictionary<string, string> _fileTiles = new(StringComparer.Ordinal);
+        private readonly Dictionary<int, string> _valueNames = [];
         private readonly List<KeyValuePair<string, string>> _fileTileOrder = [];
         private readonly List<IgnoredTile> _ignored = [];
         private readonly List<(int slot, int type)> _unknownTargets = [];
@@ -66,10 +88,11 @@ public static class LevelParser
 
             ReadTileset(Required(root, "tilesets", "from the file"));
 
-            var tiles = new List<TILE_TYPE>();
-            var waffles = new List<WAFFLE_TYPE>();
-            var items = new List<ITEM_TYPE>();
-            var cages = new List<CAGE_TYPE>();
+            int cells = (int)Math.Clamp(column * (long)row, 0, MaxPresizedCells);
+            var tiles = new List<TILE_TYPE>(cells);
+            var waffles = new List<WAFFLE_TYPE>(cells);
+            var items = new List<ITEM_TYPE>(cells);
+            var cages = new List<CAGE_TYPE>(cells);
             ReadLayers(Required(root, "layers", "from the file"), column * (long)row, tiles, waffles, items, cages);
 
             JsonElement props = Required(root, "properties", "from the file");
@@ -156,6 +179,9 @@ public static class LevelParser
             JsonElement tiles = Required(tilesets[0], "tiles", "from the first tileset");
             if (tiles.ValueKind != JsonValueKind.Object)
                 throw Fail("\"tiles\" of the first tileset is not an object keyed by tile id");
+            int count = tiles.GetPropertyCount();
+            _fileTiles.EnsureCapacity(count);
+            _fileTileOrder.Capacity = count;
             foreach (JsonProperty tile in tiles.EnumerateObject())
             {
                 if (tile.Value.ValueKind != JsonValueKind.Object || !tile.Value.TryGetProperty("image", out JsonElement image)
@@ -189,7 +215,9 @@ public static class LevelParser
                 int cell = 0;
                 foreach (JsonElement entry in data.EnumerateArray())
                 {
-                    int value = Int(entry, $"layer \"{name}\" cell {cell}");
+                    // Most cells are plain numbers: read them without making a text or a message per cell.
+                    if (entry.ValueKind != JsonValueKind.Number || !entry.TryGetInt32(out int value))
+                        value = Int(entry, $"layer \"{name}\" cell {cell}");
                     string? tileName = TileName(value, name, cell);
                     switch (name)
                     {
@@ -223,9 +251,15 @@ public static class LevelParser
         {
             if (value == 0)
                 return null;
+            // A level uses a few dozen values over its four layers: look each up once.
+            if (_valueNames.TryGetValue(value, out string? known))
+                return known;
             string id = (value - 1L).ToString(CultureInfo.InvariantCulture);
             if (value > 0 && (knownNames.TryGetValue(id, out string? name) || _fileTiles.TryGetValue(id, out name)))
+            {
+                _valueNames.Add(value, name);
                 return name;
+            }
             throw Fail($"layer \"{layer}\" cell {cell} uses tile {value}, but the tileset has no tile id {id}");
         }
 

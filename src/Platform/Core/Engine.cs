@@ -107,7 +107,7 @@ public sealed class Engine
         if (parent is null)
             _roots.Add(obj);
         else
-            obj.SetParent(parent, worldPositionStays: false);
+            obj.AttachNew(parent);
         return obj;
     }
 

@@ -224,6 +224,19 @@ public sealed class SceneObject
             Engine.OnHierarchyActivationChanged(this);
     }
 
+    /// <summary>
+    /// Puts a just-created object (no parent, not a root, nothing on it yet) under <paramref name="parent"/> as
+    /// its last child: what <see cref="SetParent"/> would do with local values kept, without looking for it
+    /// among the roots or working out a world transform it does not need.
+    /// </summary>
+    internal void AttachNew(SceneObject parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+        if (!parent.ActiveInHierarchy)
+            Engine.OnHierarchyActivationChanged(this);
+    }
+
     private static float SafeDivide(float a, float b) => b == 0 ? a : a / b;
 
     internal void DetachFromParent()

@@ -17,6 +17,7 @@ public sealed class AssetLibrary
 
     private readonly Engine _engine;
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _hasArt = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, float, Vector4, Vector2), Sprite> _sprites = [];
     private readonly Dictionary<string, Lazy<AudioClip>> _clipFactories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
@@ -45,7 +46,13 @@ public sealed class AssetLibrary
     public Sprite UiSprite(string artPath, Vector4 border = default) => Sprite(artPath, 1f, border);
 
     /// <summary>Whether an art file exists for the path.</summary>
-    public bool HasArt(string artPath) => _engine.Resources.Locate("art/" + artPath + ".svg") is not null;
+    public bool HasArt(string artPath)
+    {
+        // Asked for every target marker that takes off: look on disk once per picture.
+        if (!_hasArt.TryGetValue(artPath, out bool found))
+            _hasArt[artPath] = found = _engine.Resources.Locate("art/" + artPath + ".svg") is not null;
+        return found;
+    }
 
     public Texture Texture(string artPath)
     {
@@ -183,6 +190,9 @@ public sealed class AssetLibrary
     /// </summary>
     internal void OnFrameEnd()
     {
+        // Only background mode queues clips; without it there is nothing to hand over (and no lock to take every frame).
+        if (!PrepareClipsInBackground)
+            return;
         Lazy<AudioClip>[] work;
         lock (_clipFactories)
         {

@@ -16,19 +16,28 @@ internal static class RenderPass
     {
         public readonly List<(Renderer2D renderer, Affine2 toScreen)> World = new(1024);
         public readonly List<Canvas> Canvases = new(8);
+        public DrawKey[] Keys = new DrawKey[1024];
         public RenderContext? Context;
     }
 
-    private static readonly ConditionalWeakTable<Engine, Buffers> PerEngine = [];
-
-    private static readonly Comparison<(Renderer2D renderer, Affine2 toScreen)> WorldOrder = static (a, b) =>
+    /// <summary>
+    /// A world renderer's place in the draw order and its index in the collected list. Sorting these
+    /// small keys with their own comparison is several times quicker than sorting the collected
+    /// entries through a delegate; the order is total (creation breaks ties), so it is the same.
+    /// </summary>
+    private readonly record struct DrawKey(int Layer, int Order, long Sequence, int Index) : IComparable<DrawKey>
     {
-        int c = a.renderer.LayerIndex.CompareTo(b.renderer.LayerIndex);
-        if (c != 0)
-            return c;
-        c = a.renderer.sortingOrder.CompareTo(b.renderer.sortingOrder);
-        return c != 0 ? c : a.renderer.Sequence.CompareTo(b.renderer.Sequence);
-    };
+        public int CompareTo(DrawKey other)
+        {
+            int c = Layer.CompareTo(other.Layer);
+            if (c != 0)
+                return c;
+            c = Order.CompareTo(other.Order);
+            return c != 0 ? c : Sequence.CompareTo(other.Sequence);
+        }
+    }
+
+    private static readonly ConditionalWeakTable<Engine, Buffers> PerEngine = [];
 
     private static readonly Comparison<Canvas> CanvasOrder = static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder);
 
@@ -65,9 +74,21 @@ internal static class RenderPass
             CollectWorld(root, ctx.WorldToScreen, buf.World);
         }
 
-        buf.World.Sort(WorldOrder);
-        foreach ((Renderer2D r, Affine2 m) in buf.World)
+        List<(Renderer2D renderer, Affine2 toScreen)> world = buf.World;
+        if (buf.Keys.Length < world.Count)
+            buf.Keys = new DrawKey[Math.Max(world.Count, buf.Keys.Length * 2)];
+        DrawKey[] keys = buf.Keys;
+        for (int i = 0; i < world.Count; i++)
+        {
+            Renderer2D r = world[i].renderer;
+            keys[i] = new DrawKey(r.LayerIndex, r.sortingOrder, r.Sequence, i);
+        }
+        Array.Sort(keys, 0, world.Count);
+        for (int k = 0; k < world.Count; k++)
+        {
+            (Renderer2D r, Affine2 m) = world[keys[k].Index];
             r.Draw(ctx, m);
+        }
 
         buf.Canvases.Sort(CanvasOrder);
         foreach (Canvas canvas in buf.Canvases)

@@ -10,7 +10,7 @@ namespace Pelloria.Platform.Scenes;
 public sealed class TemplateRegistry
 {
     private readonly Engine _engine;
-    private readonly Dictionary<string, Action<SceneObject>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Action<SceneObject> build, string cloneName)> _builders = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = [];
 
     internal TemplateRegistry(Engine engine) => _engine = engine;
@@ -21,7 +21,7 @@ public sealed class TemplateRegistry
     /// Registers a template. <paramref name="build"/> receives an empty root object (already named
     /// and placed in the scene) and adds components and children to it.
     /// </summary>
-    public void Register(string path, Action<SceneObject> build) => _builders[path] = build;
+    public void Register(string path, Action<SceneObject> build) => _builders[path] = (build, TemplateName(path) + "(Clone)");
 
     public bool Exists(string path) => _builders.ContainsKey(path);
 
@@ -39,19 +39,20 @@ public sealed class TemplateRegistry
     /// </summary>
     public SceneObject? Instantiate(string path, SceneObject? parent = null)
     {
-        if (!_builders.TryGetValue(path, out Action<SceneObject>? build))
+        if (!_builders.TryGetValue(path, out (Action<SceneObject> build, string cloneName) template))
         {
             if (_reportedMissing.Add(path))
                 _engine.Log.Error($"No template at \"{path}\".");
             return null;
         }
-        SceneObject obj = _engine.CreateObject(TemplateName(path) + "(Clone)", parent);
+        // The copy's name is made once per template: a board builds about a thousand copies.
+        SceneObject obj = _engine.CreateObject(template.cloneName, parent);
         // Build inactive, then activate: every component of the copy wakes up only once the whole
         // tree exists, so Awake handlers can find their children.
         obj.SetActive(false);
         try
         {
-            build(obj);
+            template.build(obj);
             obj.SetActive(true);
         }
         catch (Exception e)

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pelloria.Platform.Services;
 
 /// <summary>Resources from a folder on disk. Paths never leave that folder.</summary>
@@ -40,6 +42,39 @@ public sealed class FolderResources : IResources
     public string? LoadText(string path)
     {
         string? full = Locate(path);
-        return full is null ? null : File.ReadAllText(full);
+        return full is null ? null : ReadText(full);
+    }
+
+    public byte[]? LoadBytes(string path)
+    {
+        string? full = Locate(path);
+        return full is null ? null : File.ReadAllBytes(full);
+    }
+
+    /// <summary>
+    /// The UTF-8 text of a file's bytes without its byte order mark, or false for a file marked as
+    /// UTF-16 or UTF-32 (read those with <see cref="LoadText"/>).
+    /// </summary>
+    public static bool TryUtf8(byte[] bytes, out ReadOnlyMemory<byte> utf8)
+    {
+        ReadOnlySpan<byte> text = bytes;
+        utf8 = bytes;
+        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            utf8 = bytes.AsMemory(3);
+            return true;
+        }
+        return !(text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || text.StartsWith((ReadOnlySpan<byte>)[0x00, 0x00, 0xFE, 0xFF]));
+    }
+
+    /// <summary>
+    /// The file's text, read whole and decoded at once (a level loads in well under a millisecond, and
+    /// the stream reader's piecewise decoding cost more than the rest of the read). UTF-8 with or
+    /// without its byte order mark; a file marked as UTF-16 or UTF-32 goes through the reader.
+    /// </summary>
+    private static string ReadText(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        return TryUtf8(bytes, out ReadOnlyMemory<byte> utf8) ? Encoding.UTF8.GetString(utf8.Span) : File.ReadAllText(file);
     }
 }

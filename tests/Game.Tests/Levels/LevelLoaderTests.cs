@@ -63,6 +63,30 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.Equal(CAGE_TYPE.NONE, _loader.DataToCageType(0));
     }
 
+    [Theory]
+    [InlineData("utf-8 with its byte order mark")]
+    [InlineData("utf-16")]
+    [InlineData("utf-8 with a byte that is not utf-8 in the target text")]
+    public void A_file_reads_the_same_in_any_encoding_a_text_editor_saves(string encoding)
+    {
+        JsonObject file = LevelFile.Create();
+        file.Properties()["target_text"] = "Collect X";
+        string json = file.ToJsonString().Replace("Collect X", "Collect ü", StringComparison.Ordinal);
+        byte[] bytes = encoding switch
+        {
+            "utf-16" => [.. System.Text.Encoding.Unicode.GetPreamble(), .. System.Text.Encoding.Unicode.GetBytes(json)],
+            "utf-8 with its byte order mark" => [.. System.Text.Encoding.UTF8.GetPreamble(), .. System.Text.Encoding.UTF8.GetBytes(json)],
+            // A lone 0xFF byte where the ü was: a text reader makes it the replacement character.
+            _ => [.. System.Text.Encoding.UTF8.GetBytes(json.Replace('ü', '\u0001')).Select(b => b == 0x01 ? (byte)0xFF : b)],
+        };
+        File.WriteAllBytes(Path.Combine(_root, "Levels", "4.json"), bytes);
+
+        Load(4);
+
+        Assert.Equal(4, _loader.level);
+        Assert.Equal(encoding.StartsWith("utf-8 with a byte", StringComparison.Ordinal) ? "Collect \uFFFD" : "Collect ü", _loader.targetText);
+    }
+
     [Fact, ExpectsLoggedErrors]
     public void A_missing_file_is_logged_and_changes_nothing()
     {

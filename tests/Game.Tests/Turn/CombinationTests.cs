@@ -200,6 +200,29 @@ public sealed class CombinationTests
     }
 
     [Fact]
+    public void A_breaker_walk_that_ends_by_itself_ends_the_turn_once_and_owes_no_other_end()
+    {
+        // As above, a cascade ends while the converted bombs are still to go off; the walk then ends
+        // of its own accord and its cascade ends the turn. No second end may be left owed for later.
+        using var game = new BoardHost(new BoardLevel
+        {
+            rows = ["x x x x x x", "1 R . 1 . 1", ". . . . . .", ". 1 . . 1 .", ". . . . . .", ". . R 1* . ."],
+            cookies = "1,0,1,1,1,1",
+        });
+        Board board = game.Board;
+        int turnEnds = 0;
+        board.Events.TurnEnded += () => turnEnds++;
+
+        game.Swap(5, 2, SWAP_DIRECTION.RIGHT);
+        game.Host.RunUntil(() => board.changingList.Count > 0, 5f, "the conversion");
+        game.Host.RunUntil(() => board.changingList.Count == 0 && game.Settled, 30f, "the bombs go off and the board settles");
+        game.Host.RunFor(1f);
+
+        Assert.Equal(1, turnEnds);
+        Assert.False(board.Cascade.TurnEndPending, "a turn end is still owed after the turn has ended");
+    }
+
+    [Fact]
     public void Two_rainbows_clear_the_board_column_by_column_but_cages_chocolate_and_collectibles_take_one_hit_or_none()
     {
         using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "C3 . . K1 .", ". . 3@ . .", ". R R . .", ". . . . ."] });

@@ -84,7 +84,7 @@ public sealed class Cascade
                 yield return Wait.For(WaitUntilNoneDropping(endOfFrame: false));
 
                 _board.Events.RaiseCascadePassFinished(pass);
-                if (_board.GetMatches(FIND_DIRECTION.NONE, 3).Count == 0 && !CascadeStepChangedBoard())
+                if (!Runs.Any(_board.Grid, FIND_DIRECTION.NONE, 3) && !CascadeStepChangedBoard())
                     break;
                 if (pass >= MaxCascadePasses)
                 {

@@ -30,6 +30,9 @@ public sealed class BoardGrid
     /// <summary>Every cell, in node order (row by row from the top, left to right).</summary>
     public List<Node> Nodes { get; }
 
+    /// <summary>The run search's working list, reused so a search builds no list for cells without a run.</summary>
+    internal List<Item> RunScratch { get; } = new(9);
+
     /// <summary>Centre of cell (0, 0), relative to the board.</summary>
     public Vector3 FirstNodePosition { get; }
 

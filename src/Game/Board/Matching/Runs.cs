@@ -16,22 +16,21 @@ public static class Runs
     {
         if (cell.item is not { } item || !item.Matchable())
             return null;
-        var countedNodes = new Dictionary<int, Item>();
-        if (direction != FIND_DIRECTION.COLUMN)
-        {
-            Extend(cell, item.color, countedNodes, FIND_DIRECTION.ROW);
-            if (countedNodes.Count < matches)
-                countedNodes.Clear();
-        }
-        if (direction != FIND_DIRECTION.ROW)
-        {
-            // After a long enough row this adds nothing: the cell's own item is already counted.
-            Extend(cell, item.color, countedNodes, FIND_DIRECTION.COLUMN);
-            if (countedNodes.Count < matches)
-                countedNodes.Clear();
-        }
-        // A dictionary that was never removed from enumerates in insertion order.
-        return [.. countedNodes.Values];
+        var run = new List<Item>();
+        Collect(cell, item, direction, matches, run);
+        return run;
+    }
+
+    /// <summary>The length of <see cref="Through"/>'s run (0 when there is none), without building a list.</summary>
+    public static int Length(Node cell, FIND_DIRECTION direction, int matches)
+    {
+        if (cell.item is not { } item || !item.Matchable())
+            return 0;
+        List<Item> run = cell.board.Grid.RunScratch;
+        Collect(cell, item, direction, matches, run);
+        int length = run.Count;
+        run.Clear();
+        return length;
     }
 
     /// <summary>
@@ -70,11 +69,83 @@ public static class Runs
     public static List<List<Item>> All(BoardGrid grid, FIND_DIRECTION direction, int matches)
     {
         var lists = new List<List<Item>>();
+        List<Item> run = grid.RunScratch;
         foreach (Node node in grid.Nodes)
         {
-            if (Through(node, direction, matches) is { } run && run.Count >= matches)
-                lists.Add(run);
+            if (node.item is not { } item || !item.Matchable())
+                continue;
+            Collect(node, item, direction, matches, run);
+            if (run.Count >= matches)
+                lists.Add([.. run]);
         }
+        run.Clear();
         return lists;
+    }
+
+    /// <summary>Whether any cell has a run of <paramref name="matches"/> (<see cref="All"/> is not empty), without building the lists.</summary>
+    public static bool Any(BoardGrid grid, FIND_DIRECTION direction, int matches)
+    {
+        List<Item> run = grid.RunScratch;
+        bool found = false;
+        foreach (Node node in grid.Nodes)
+        {
+            if (node.item is not { } item || !item.Matchable())
+                continue;
+            Collect(node, item, direction, matches, run);
+            if (found = run.Count >= matches)
+                break;
+        }
+        run.Clear();
+        return found;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="run"/> with the run through <paramref name="cell"/> as <see cref="Through"/>
+    /// lists it: the row when it reaches <paramref name="matches"/>, else the column, else nothing.
+    /// </summary>
+    private static void Collect(Node cell, Item item, FIND_DIRECTION direction, int matches, List<Item> run)
+    {
+        run.Clear();
+        if (direction != FIND_DIRECTION.COLUMN)
+        {
+            Line(cell, item, FIND_DIRECTION.ROW, run);
+            if (run.Count >= matches)
+                return;
+            run.Clear();
+        }
+        if (direction != FIND_DIRECTION.ROW)
+        {
+            Line(cell, item, FIND_DIRECTION.COLUMN, run);
+            if (run.Count < matches)
+                run.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The straight run through <paramref name="cell"/> along one axis, in <see cref="Extend"/>'s order:
+    /// the cell's item, those before it nearest first, then those after it. A walk stops at the first
+    /// item that does not join or whose cell is already counted.
+    /// </summary>
+    private static void Line(Node cell, Item item, FIND_DIRECTION axis, List<Item> run)
+    {
+        int color = item.color;
+        if (!Joins(item, color, run))
+            return;
+        run.Add(item);
+        bool row = axis == FIND_DIRECTION.ROW;
+        for (Node? n = row ? cell.LeftNeighbor() : cell.TopNeighbor(); n?.item is { } it && Joins(it, color, run); n = row ? n.LeftNeighbor() : n.TopNeighbor())
+            run.Add(it);
+        for (Node? n = row ? cell.RightNeighbor() : cell.BottomNeighbor(); n?.item is { } it && Joins(it, color, run); n = row ? n.RightNeighbor() : n.BottomNeighbor())
+            run.Add(it);
+    }
+
+    private static bool Joins(Item item, int color, List<Item> run)
+    {
+        if (item.destroying || item.color != color || !item.Matchable() || item.node is not { } node)
+            return false;
+        foreach (Item counted in run)
+            if (counted.node == node)
+                return false;
+        return true;
     }
 }

@@ -43,7 +43,6 @@ public sealed partial class Board
             ColorClearsRunning--;
         }
         sameColorList.Clear();
-        state = found;
-        FindMatches();
+        EndListWalk(found);
     }
 }

@@ -73,7 +73,6 @@ public sealed partial class Board
             ConversionsRunning--;
         }
         changingList.Clear();
-        state = found;
-        FindMatches();
+        EndListWalk(found);
     }
 }

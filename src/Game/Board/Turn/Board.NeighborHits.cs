@@ -28,11 +28,17 @@ public sealed partial class Board
     {
         if (!IsOrdinaryItem(item) || state == GAME_STATE.PRE_WIN_AUTO_PLAYING || item.node is not { } cell)
             return;
-        var hit = new List<Item>(4);
-        foreach (Node? side in (ReadOnlySpan<Node?>)[cell.TopNeighbor(), cell.RightNeighbor(), cell.BottomNeighbor(), cell.LeftNeighbor()])
-            if (side?.item is { } neighbour && hits(item, neighbour))
-                hit.Add(neighbour);
-        foreach (Item neighbour in hit)
-            neighbour.Destroy(false);
+        // Every side is judged before any neighbour goes; four locals instead of a list, as items go every turn.
+        Item? top = Hit(item, cell.TopNeighbor(), hits);
+        Item? right = Hit(item, cell.RightNeighbor(), hits);
+        Item? bottom = Hit(item, cell.BottomNeighbor(), hits);
+        Item? left = Hit(item, cell.LeftNeighbor(), hits);
+        top?.Destroy(false);
+        right?.Destroy(false);
+        bottom?.Destroy(false);
+        left?.Destroy(false);
     }
+
+    private static Item? Hit(Item item, Node? side, Func<Item, Item, bool> hits) =>
+        side?.item is { } neighbour && hits(item, neighbour) ? neighbour : null;
 }

@@ -83,6 +83,19 @@ public sealed partial class Board
         }
     }
 
+    /// <summary>
+    /// A colour clear or conversion walk that went through its whole list hands the board back and
+    /// starts the cascade that ends the turn. A turn end owed by a cascade that ended during the walk
+    /// is that same end, so it is no longer owed (unless an outer walk still holds the board).
+    /// </summary>
+    private void EndListWalk(GAME_STATE found)
+    {
+        state = found;
+        if (state != GAME_STATE.DESTROYING_ITEMS)
+            Cascade.TurnEndPending = false;
+        FindMatches();
+    }
+
     private void WatchSwapLock()
     {
         bool stuck = lockSwap && matching == 0 && IsStill() && ListWalksRunning == 0

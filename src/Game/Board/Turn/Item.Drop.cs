@@ -12,6 +12,9 @@ public sealed partial class Item
     /// <summary>A picture this close to its cell (in x and in y) counts as there and does not fall.</summary>
     public const float LandedTolerance = 0.1f;
 
+    // Made once per item: an item falls many times in its life.
+    private Action? _onCompleteDrop;
+
     public void Drop()
     {
         if (dropping || node is null)
@@ -30,7 +33,7 @@ public sealed partial class Item
             board.droppingItems++;
             SceneObject.MoveTo(target, FallSeconds(at.Y - target.Y), Ease.Linear)
                 .InLocalSpace()
-                .OnComplete(OnCompleteDrop);
+                .OnComplete(_onCompleteDrop ??= OnCompleteDrop);
             return;
         }
 
@@ -45,7 +48,7 @@ public sealed partial class Item
         while (h > LandedTolerance);
         SceneObject.MovePath(dropPath, FallSeconds(at.Y - dropPath[^1].Y), Ease.Linear)
             .InLocalSpace()
-            .OnComplete(OnCompleteDrop);
+            .OnComplete(_onCompleteDrop ??= OnCompleteDrop);
     }
 
     /// <summary>Seconds to fall <paramref name="height"/> world units; a sideways nudge still takes one cell's time.</summary>

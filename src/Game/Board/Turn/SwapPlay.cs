@@ -48,8 +48,8 @@ public sealed class SwapPlay
         dragged.SetSortingOrder(BoardSorting.Item);
         Exchange(dragged, swap.From, partner, swap.To);
 
-        int c1 = dragged.node?.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
-        int c2 = partner.node?.FindMatches(FIND_DIRECTION.NONE, 3)?.Count ?? 0;
+        int c1 = dragged.node is { } draggedTo ? Runs.Length(draggedTo, FIND_DIRECTION.NONE, 3) : 0;
+        int c2 = partner.node is { } partnerTo ? Runs.Length(partnerTo, FIND_DIRECTION.NONE, 3) : 0;
         Combination? combination = Combinations.Of(dragged.type, partner.type);
 
         if (!forced && c1 <= 0 && c2 <= 0 && combination is null && _board.CheckSwap)

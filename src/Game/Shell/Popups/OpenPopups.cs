@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Scenes;
 
@@ -12,7 +13,11 @@ public static class OpenPopups
 {
     public const string CloneSuffix = "(Clone)";
 
-    public static string InstanceName(string template) => TemplateRegistry.TemplateName(template) + CloneSuffix;
+    // Screens ask every frame whether their popups are open: each template's name is made once.
+    private static readonly ConcurrentDictionary<string, string> s_instanceNames = new(StringComparer.Ordinal);
+
+    public static string InstanceName(string template) =>
+        s_instanceNames.GetOrAdd(template, static t => TemplateRegistry.TemplateName(t) + CloneSuffix);
 
     /// <summary>The open (or closing) instance of the template, or null.</summary>
     public static SceneObject? Find(Engine engine, string template) => engine.Find(InstanceName(template));

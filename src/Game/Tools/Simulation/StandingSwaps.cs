@@ -21,21 +21,20 @@ public static class StandingSwaps
     /// <summary>Adds every standing swap of <paramref name="board"/> to <paramref name="swaps"/>, for callers that reuse one list.</summary>
     public static void AddTo(List<StandingSwap> swaps, Board board)
     {
-        var run = new Dictionary<int, Item>();
         foreach (Node a in board.nodes)
         {
-            if (a.RightNeighbor() is { } right && Stands(a, right, run))
+            if (a.RightNeighbor() is { } right && Stands(a, right))
                 swaps.Add(new StandingSwap(a, right, SWAP_DIRECTION.RIGHT));
-            if (a.BottomNeighbor() is { } below && Stands(a, below, run))
+            if (a.BottomNeighbor() is { } below && Stands(a, below))
                 swaps.Add(new StandingSwap(a, below, SWAP_DIRECTION.BOTTOM));
         }
     }
 
-    private static bool Stands(Node a, Node b, Dictionary<int, Item> run) =>
-        a.item is { } x && b.item is { } y && x.Movable() && y.Movable() && (Item.IsSpecialSwap(x, y) || MakesRun(a, b, run));
+    private static bool Stands(Node a, Node b) =>
+        a.item is { } x && b.item is { } y && x.Movable() && y.Movable() && (Item.IsSpecialSwap(x, y) || MakesRun(a, b));
 
     /// <summary>Whether exchanging the items of <paramref name="a"/> and <paramref name="b"/> would line up a run of three through either cell.</summary>
-    private static bool MakesRun(Node a, Node b, Dictionary<int, Item> run)
+    private static bool MakesRun(Node a, Node b)
     {
         Item? x = a.item, y = b.item;
         Node? xNode = x?.node, yNode = y?.node;
@@ -46,7 +45,7 @@ public static class StandingSwaps
             y.node = a;
         try
         {
-            return HasRun(a, run) || HasRun(b, run);
+            return HasRun(a) || HasRun(b);
         }
         finally
         {
@@ -58,18 +57,6 @@ public static class StandingSwaps
         }
     }
 
-    /// <summary>The same test as a non-empty <see cref="Node.FindMatches"/> for runs of three, reusing one dictionary.</summary>
-    private static bool HasRun(Node n, Dictionary<int, Item> run)
-    {
-        if (n.item is not { } item || !item.Matchable())
-            return false;
-        foreach (FIND_DIRECTION direction in (ReadOnlySpan<FIND_DIRECTION>)[FIND_DIRECTION.ROW, FIND_DIRECTION.COLUMN])
-        {
-            run.Clear();
-            n.FindMoreMatches(item.color, run, direction);
-            if (run.Count >= 3)
-                return true;
-        }
-        return false;
-    }
+    /// <summary>A run of three through the cell, as the board's own run search finds it (without building a list).</summary>
+    private static bool HasRun(Node n) => Runs.Length(n, FIND_DIRECTION.NONE, 3) > 0;
 }
