@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
 using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Services;
@@ -9,8 +10,9 @@ namespace Pelloria.Platform.RaylibBackend;
 /// <summary>
 /// Rasterised art kept on disk between runs, so a start does not pay for rendering every SVG
 /// again: rendering the art of one scene takes about a second, reading it back a few
-/// milliseconds. An entry is named after the picture and the raster scale and remembers the
-/// size and time of the SVG file it was made from, so an edited file is simply rendered again.
+/// milliseconds. An entry is named after the picture and the raster scale and remembers a hash
+/// of the SVG file's bytes and the scale it was made from, so an edited file is rendered again
+/// even when its size and time stayed the same (a checkout, a copy that keeps times).
 /// Entries are premultiplied RGBA with their whole
 /// <see cref="MipChain"/>, uncompressed (reading must be fast), written atomically; a damaged entry
 /// is ignored and replaced. <see cref="KeyFor"/>, <see cref="Has"/> and <see cref="TryStore"/> may be
@@ -18,8 +20,8 @@ namespace Pelloria.Platform.RaylibBackend;
 /// </summary>
 internal sealed unsafe class RasterCache : IDisposable
 {
-    private const uint Magic = 0x50524333; // "PRC3"
-    private const int HeaderBytes = 28;
+    private const uint Magic = 0x50524334; // "PRC4"
+    private const int HeaderBytes = 32; // magic, width, height, source hash (16 bytes), scale
 
     private readonly string? _folder;
     private readonly string? _bundled;
@@ -63,14 +65,29 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (_folder is null)
             return null;
-        var info = new FileInfo(svgPath);
-        if (!info.Exists)
+        UInt128 hash;
+        try
+        {
+            hash = HashOf(svgPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return null;
+        }
         var name = new System.Text.StringBuilder(pictureKey.Length + 16);
         foreach (char c in pictureKey)
             name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '~');
         name.Append(FormattableString.Invariant($"@{scale:0.##}.raster"));
-        return new RasterKey(name.ToString(), info.Length, info.LastWriteTimeUtc.Ticks);
+        return new RasterKey(name.ToString(), hash, scale);
+    }
+
+    /// <summary>The first 16 bytes of the SHA-256 of the file: art files are small, and hashing them all takes about a millisecond.</summary>
+    private static UInt128 HashOf(string path)
+    {
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        using (FileStream file = File.OpenRead(path))
+            SHA256.HashData(file, digest);
+        return BinaryPrimitives.ReadUInt128LittleEndian(digest);
     }
 
     /// <summary>
@@ -156,8 +173,8 @@ internal sealed unsafe class RasterCache : IDisposable
 
     private static bool Matches(ReadOnlySpan<byte> header, RasterKey key) =>
         BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-        && BinaryPrimitives.ReadInt64LittleEndian(header[12..]) == key.SourceLength
-        && BinaryPrimitives.ReadInt64LittleEndian(header[20..]) == key.SourceTicks;
+        && BinaryPrimitives.ReadUInt128LittleEndian(header[12..]) == key.SourceHash
+        && BinaryPrimitives.ReadSingleLittleEndian(header[28..]) == key.Scale;
 
     private bool Read(SafeFileHandle file, int bytes)
     {
@@ -209,8 +226,8 @@ internal sealed unsafe class RasterCache : IDisposable
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                BinaryPrimitives.WriteInt64LittleEndian(header[12..], key.Value.SourceLength);
-                BinaryPrimitives.WriteInt64LittleEndian(header[20..], key.Value.SourceTicks);
+                BinaryPrimitives.WriteUInt128LittleEndian(header[12..], key.Value.SourceHash);
+                BinaryPrimitives.WriteSingleLittleEndian(header[28..], key.Value.Scale);
                 file.Write(header);
                 file.Write(chain);
             }

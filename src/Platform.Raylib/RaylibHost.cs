@@ -240,7 +240,8 @@ public sealed class RaylibHost : IDisposable
         TextureCache t = renderer.Textures;
         string workers = t.Preparer is ArtPreparer art ? $" (workers had prepared {art.Done} of {art.Keys.Count})" : "";
         _options.Log.Info($"First frame on screen {_startup.Elapsed:0} ms after the program started ({_startup.Describe()}); "
-            + $"{t.Rasters.Hits} pictures of art read from the raster cache{workers}, {t.RasterisedPixels / 1000} k pixels rasterised here, {t.RasterMilliseconds:0} ms spent on art.");
+            + $"{t.Rasters.Hits} pictures of art read from the raster cache{workers}, {t.RasterisedPixels / 1000} k pixels rasterised here, {t.RasterMilliseconds:0} ms spent on art; "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {AppDomain.CurrentDomain.GetAssemblies().Length} assemblies loaded.");
     }
 
     public void Dispose()

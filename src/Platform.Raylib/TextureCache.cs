@@ -126,12 +126,13 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         }
 
-        RasterKey? key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         // A worker may be rendering this very picture into the cache: wait for it rather than render it twice.
-        bool prepared = Preparer?.Ensure(texture.Key, RasterScale) ?? false;
-        if (prepared)
+        RasterKey? key = Preparer?.EntryFor(texture.Key, RasterScale);
+        if (key is not null)
             RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        else
+            key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
             return Upload(texture, cached, width, height);
 
