@@ -99,7 +99,10 @@ public static class CommandLine
         Row(Help),
     ];
 
-    public static string Usage { get; } = WriteUsage();
+    /// <summary>The usage text (written when asked for: a start that does not print it does not pay for it).</summary>
+    public static string Usage => UsageText.Value;
+
+    private static readonly Lazy<string> UsageText = new(WriteUsage);
 
     /// <summary>The options, or null with one line saying what is wrong when the arguments are not usable.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)

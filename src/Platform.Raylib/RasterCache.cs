@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.MemoryMappedFiles;
+using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Services;
@@ -28,10 +28,11 @@ internal sealed unsafe class RasterCache : IDisposable
     private readonly ILog _log;
     private bool _writeFailed;
 
-    // Entries are read into one reused native buffer: only the largest picture is ever held, and
-    // the managed heap does not grow by every picture of the scene on the first frame.
-    private byte* _buffer;
-    private long _capacity;
+    // The entry last read is mapped into memory, not copied: the GPU upload reads the file's pages
+    // straight from the system's cache, and they leave the process when the mapping is released.
+    private MemoryMappedFile? _mapped;
+    private MemoryMappedViewAccessor? _view;
+    private byte* _pixels;
 
     /// <param name="folder">Folder of the entries; null keeps nothing.</param>
     /// <param name="bundled">A read-only folder of entries made at build time (see <see cref="BundledArt"/>), read when <paramref name="folder"/> lacks one.</param>
@@ -65,10 +66,10 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (_folder is null)
             return null;
-        UInt128 hash;
+        Span<byte> hash = stackalloc byte[16];
         try
         {
-            hash = HashOf(svgPath);
+            HashOf(svgPath, hash);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,21 +79,21 @@ internal sealed unsafe class RasterCache : IDisposable
         foreach (char c in pictureKey)
             name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '~');
         name.Append(FormattableString.Invariant($"@{scale:0.##}.raster"));
-        return new RasterKey(name.ToString(), hash, scale);
+        return new RasterKey(name.ToString(), BinaryPrimitives.ReadUInt64LittleEndian(hash), BinaryPrimitives.ReadUInt64LittleEndian(hash[8..]), scale);
     }
 
-    /// <summary>The first 16 bytes of the SHA-256 of the file: art files are small, and hashing them all takes about a millisecond.</summary>
-    private static UInt128 HashOf(string path)
+    /// <summary>The XxHash128 of the file's bytes: art files are small, and hashing them all takes about a millisecond.</summary>
+    private static void HashOf(string path, Span<byte> hash)
     {
-        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        var hasher = new XxHash128();
         using (FileStream file = File.OpenRead(path))
-            SHA256.HashData(file, digest);
-        return BinaryPrimitives.ReadUInt128LittleEndian(digest);
+            hasher.Append(file);
+        hasher.GetCurrentHash(hash);
     }
 
     /// <summary>
     /// Reads an entry: premultiplied RGBA pixels of the picture and its mipmaps, and the picture's
-    /// size. The pixels stay valid until the next read.
+    /// size. The pixels stay valid until the next read or <see cref="Release"/>.
     /// </summary>
     public bool TryLoad(RasterKey? key, out byte* chain, out int width, out int height)
     {
@@ -100,11 +101,11 @@ internal sealed unsafe class RasterCache : IDisposable
         width = height = 0;
         if (key is null || _folder is null)
             return false;
-        foreach (string path in PathsOf(key.Value))
+        foreach (string path in PathsOf(key))
         {
-            if (TryRead(path, key.Value, out width, out height))
+            if (TryRead(path, key, out width, out height))
             {
-                chain = _buffer;
+                chain = _pixels;
                 Hits++;
                 return true;
             }
@@ -129,8 +130,11 @@ internal sealed unsafe class RasterCache : IDisposable
                     width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
                     height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
                     long bytes = width > 0 && height > 0 ? MipChain.ByteCount(width, height) : -1;
-                    if (bytes > 0 && bytes == length - HeaderBytes && bytes <= int.MaxValue && Read(file, (int)bytes))
+                    if (bytes > 0 && bytes == length - HeaderBytes)
+                    {
+                        Map(file, length);
                         return true;
+                    }
                 }
             }
         }
@@ -145,8 +149,8 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (key is null || _folder is null)
             return false;
-        foreach (string path in PathsOf(key.Value))
-            if (IsWhole(path, key.Value))
+        foreach (string path in PathsOf(key))
+            if (IsWhole(path, key))
                 return true;
         return false;
     }
@@ -173,27 +177,32 @@ internal sealed unsafe class RasterCache : IDisposable
 
     private static bool Matches(ReadOnlySpan<byte> header, RasterKey key) =>
         BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-        && BinaryPrimitives.ReadUInt128LittleEndian(header[12..]) == key.SourceHash
+        && BinaryPrimitives.ReadUInt64LittleEndian(header[12..]) == key.HashLow
+        && BinaryPrimitives.ReadUInt64LittleEndian(header[20..]) == key.HashHigh
         && BinaryPrimitives.ReadSingleLittleEndian(header[28..]) == key.Scale;
 
-    private bool Read(SafeFileHandle file, int bytes)
+    private void Map(SafeFileHandle file, long length)
     {
-        if (bytes > _capacity)
+        Release();
+        _mapped = MemoryMappedFile.CreateFromFile(file, null, length, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+        _view = _mapped.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        _view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        _pixels = start + _view.PointerOffset + HeaderBytes;
+    }
+
+    /// <summary>Lets go of the entry last read (its pixels are no longer valid).</summary>
+    public void Release()
+    {
+        if (_view is not null)
         {
-            NativeMemory.Free(_buffer);
-            _capacity = Math.Max(bytes, _capacity * 2);
-            _buffer = (byte*)NativeMemory.Alloc((nuint)_capacity);
+            _view.SafeMemoryMappedViewHandle.ReleasePointer();
+            _view.Dispose();
+            _view = null;
         }
-        var target = new Span<byte>(_buffer, bytes);
-        int done = 0;
-        while (done < bytes)
-        {
-            int n = RandomAccess.Read(file, target[done..], HeaderBytes + done);
-            if (n <= 0)
-                return false;
-            done += n;
-        }
-        return true;
+        _mapped?.Dispose();
+        _mapped = null;
+        _pixels = null;
     }
 
     /// <summary>Writes an entry; failures are logged once and otherwise ignored (the art is simply rendered next time).</summary>
@@ -214,7 +223,7 @@ internal sealed unsafe class RasterCache : IDisposable
         failure = null;
         if (key is null || _folder is null)
             return false;
-        string path = Path.Combine(_folder, key.Value.FileName);
+        string path = Path.Combine(_folder, key.FileName);
         // A name of its own per writer: a worker and the main thread may store the same picture.
         string temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -226,8 +235,9 @@ internal sealed unsafe class RasterCache : IDisposable
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                BinaryPrimitives.WriteUInt128LittleEndian(header[12..], key.Value.SourceHash);
-                BinaryPrimitives.WriteSingleLittleEndian(header[28..], key.Value.Scale);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[12..], key.HashLow);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[20..], key.HashHigh);
+                BinaryPrimitives.WriteSingleLittleEndian(header[28..], key.Scale);
                 file.Write(header);
                 file.Write(chain);
             }
@@ -264,10 +274,5 @@ internal sealed unsafe class RasterCache : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        NativeMemory.Free(_buffer);
-        _buffer = null;
-        _capacity = 0;
-    }
+    public void Dispose() => Release();
 }

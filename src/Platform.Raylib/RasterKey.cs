@@ -1,7 +1,8 @@
 namespace Pelloria.Platform.RaylibBackend;
 
 /// <summary>
-/// Names a <see cref="RasterCache"/> entry and what it must have been made from: a hash of the SVG
-/// file's bytes and the raster scale. A changed picture never matches, whatever its size and time.
+/// Names a <see cref="RasterCache"/> entry and what it must have been made from: a 128-bit hash of
+/// the SVG file's bytes (in two halves) and the raster scale. A changed picture never matches,
+/// whatever its size and time. A class of plain fields, so code handling keys is compiled ahead.
 /// </summary>
-internal readonly record struct RasterKey(string FileName, UInt128 SourceHash, float Scale);
+internal sealed record RasterKey(string FileName, ulong HashLow, ulong HashHigh, float Scale);

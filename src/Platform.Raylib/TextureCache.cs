@@ -134,7 +134,11 @@ internal sealed unsafe class TextureCache : IDisposable
         else
             key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
-            return Upload(texture, cached, width, height);
+        {
+            GpuTexture? uploaded = Upload(texture, cached, width, height);
+            _rasters.Release();
+            return uploaded;
+        }
 
         start = System.Diagnostics.Stopwatch.GetTimestamp();
         using RasterChain? chain = SvgRasterizer.RasterizeChain(texture.SvgPath, RasterScale);
