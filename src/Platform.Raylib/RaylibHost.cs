@@ -177,6 +177,7 @@ public sealed class RaylibHost : IDisposable
             float dt = capturing ? CaptureStep : Raylib.GetFrameTime();
             InputFrame input = RaylibInput.Read(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             engine.Frame(dt, input);
+            probe.Updated();
             if (frame == 1)
                 _startup.Mark("first update");
 
@@ -185,12 +186,14 @@ public sealed class RaylibHost : IDisposable
             bool last = capturing && frame >= captureFrames;
             if (last && _options.ScreenshotPath is string path && !SaveScreenshot(path))
                 exitCode = 1;
+            probe.Drawn();
             Raylib.EndDrawing();
+            probe.Presented();
             engine.EndFrame();
             if (frame > 1)
                 renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
             if (!(last && _options.ScreenshotPath is not null))
-                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
+                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 
             if (frame == 1)
             {

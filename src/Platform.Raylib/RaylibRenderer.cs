@@ -45,6 +45,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>Milliseconds the drawing thread spent making font atlases (see <see cref="FontAtlasSet.BuildMilliseconds"/>).</summary>
+    public double GlyphMilliseconds => _fonts?.BuildMilliseconds ?? 0;
+
     /// <summary>
     /// Times the last frame's quads were handed to the GPU: one per change of scissor, one per
     /// filled batch and the last one at the end of the frame.

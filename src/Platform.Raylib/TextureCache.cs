@@ -42,6 +42,9 @@ internal sealed unsafe class TextureCache : IDisposable
     public long RasterisedPixels { get; private set; }
     public double RasterMilliseconds { get; private set; }
 
+    /// <summary>Milliseconds the main thread spent putting textures on the GPU, reading or rasterising them included.</summary>
+    public double UploadMilliseconds { get; private set; }
+
     /// <summary>
     /// Follows the window's pixel density (window pixels per logical pixel). When art would be
     /// magnified by more than a quarter, SVG textures are rasterised again, lazily, at the next
@@ -98,7 +101,9 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         if (texture.BackendHandle is GpuTexture gpu && (texture.SvgPath is null || gpu.Generation == _generation))
             return gpu;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         GpuTexture? fresh = Upload(texture);
+        UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (texture.BackendHandle is GpuTexture old)
             Raylib.UnloadTexture(old.Handle);
         else if (fresh is not null)
