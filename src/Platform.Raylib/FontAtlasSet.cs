@@ -1,3 +1,4 @@
+using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Services;
 using Pelloria.Platform.Text;
 
@@ -35,12 +36,35 @@ internal sealed class FontAtlasSet : IDisposable
     /// <summary>Milliseconds the drawing thread spent making atlases (rasterising a first one, or putting one on the GPU).</summary>
     public double BuildMilliseconds { get; private set; }
 
-    /// <summary>The atlas for text whose em is <paramref name="screenEmPixels"/> on screen, or null if none can be made.</summary>
-    public FontAtlas? For(FontFile file, float screenEmPixels)
+    private static int StepFor(float screenEmPixels)
     {
         int step = 0;
         while (step < EmLadder.Length - 1 && EmLadder[step] < screenEmPixels * 0.97f)
             step++;
+        return step;
+    }
+
+    /// <summary>
+    /// Starts rasterising, on a worker, the atlas that text of this face and screen em will be drawn
+    /// from (before the first frame: the sizes a probe of the first scene found). An italic still
+    /// being looked for is not waited for.
+    /// </summary>
+    public void PrepareAhead(FontFace face, float screenEmPixels)
+    {
+        if (face == FontFace.Italic && !Fonts.ItalicKnown)
+            return;
+        FontFile file = face == FontFace.Italic ? Fonts.Italic : Fonts.Regular;
+        int step = StepFor(screenEmPixels);
+        if (_atlases.ContainsKey((file, step)) || _rasterising.ContainsKey((file, step)))
+            return;
+        float em = EmLadder[step];
+        _rasterising[(file, step)] = Task.Run(() => FontAtlas.Rasterise(file, em));
+    }
+
+    /// <summary>The atlas for text whose em is <paramref name="screenEmPixels"/> on screen, or null if none can be made.</summary>
+    public FontAtlas? For(FontFile file, float screenEmPixels)
+    {
+        int step = StepFor(screenEmPixels);
         if (_atlases.TryGetValue((file, step), out FontAtlas? atlas))
             return atlas;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -48,8 +72,10 @@ internal sealed class FontAtlasSet : IDisposable
         {
             if (_rasterising.TryGetValue((file, step), out Task<FontAtlas.Glyphs?>? job))
             {
-                if (!job.IsCompleted)
-                    return Nearest(file, step);
+                // With no atlas of the font to stand in, the text waits for its own.
+                if (!job.IsCompleted && Nearest(file, step) is FontAtlas meanwhile)
+                    return meanwhile;
+                ((IAsyncResult)job).AsyncWaitHandle.WaitOne();
                 _rasterising.Remove((file, step));
                 return Keep(file, step, Upload(job.IsCompletedSuccessfully ? job.Result : null));
             }

@@ -76,7 +76,7 @@ public sealed class RaylibHost : IDisposable
         RaylibLog.Route(log);
         RasterCache rasters = new(_options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null, log, _options.BundledRasters);
         ArtPreparer? art = PrepareArt(rasters);
-        Task<(Engine engine, FontSelection? fonts)> building = Task.Run(() => WhileTheWindowOpens(setUp));
+        Task<Engine> building = Task.Run(() => WhileTheWindowOpens(setUp, rasters, art));
         try
         {
             OpenWindow();
@@ -85,21 +85,19 @@ public sealed class RaylibHost : IDisposable
         {
             ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
         }
-        (Engine engine, FontSelection? fonts) = building.GetAwaiter().GetResult();
+        Engine engine = building.GetAwaiter().GetResult();
         _startup.Mark("waiting for the game");
         engine.MakeCurrent();
-        _renderer = new RaylibRenderer(log, fonts, rasters);
-        _renderer.Textures.Preparer = art;
         return Loop(engine);
     }
 
     /// <summary>
     /// The start-up work that needs no window, on a worker while the main thread opens it: the
     /// log's first line, the font, the preferences, the sound device, the engine and the game's
-    /// set-up with its first scene. Nothing here draws; the engine is handed to the main thread
-    /// before its first frame.
+    /// set-up with its first scene, and the font atlases that scene's text needs. Nothing here
+    /// touches the graphics context; the engine is handed to the main thread before its first frame.
     /// </summary>
-    private (Engine, FontSelection?) WhileTheWindowOpens(Action<Engine> setUp)
+    private Engine WhileTheWindowOpens(Action<Engine> setUp, RasterCache rasters, ArtPreparer? art)
     {
         _beside.Mark("start");
         ILog log = _options.Log;
@@ -125,7 +123,34 @@ public sealed class RaylibHost : IDisposable
         _beside.Mark("engine");
         setUp(engine);
         _beside.Mark("game set-up");
-        return (engine, fonts);
+        _renderer = new RaylibRenderer(log, fonts, rasters);
+        _renderer.Textures.Preparer = art;
+        PrepareFirstText(engine, _renderer);
+        _beside.Mark("text sizes");
+        return engine;
+    }
+
+    /// <summary>
+    /// Draws the first scene into a <see cref="TextSizeProbe"/> and starts rasterising the atlases
+    /// of the text sizes it met, at the scale the window will draw at.
+    /// </summary>
+    private void PrepareFirstText(Engine engine, RaylibRenderer renderer)
+    {
+        if (renderer.Fonts is not FontAtlasSet fonts)
+            return;
+        var probe = new TextSizeProbe();
+        try
+        {
+            engine.Render(probe);
+        }
+        catch (Exception)
+        {
+            // Only a hint: the first frame draws the scene for real and makes what it needs then.
+        }
+        (int w, int h) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        float scale = Letterbox.Fit(w, h).Scale;
+        foreach ((FontFace face, float sizePx) in probe.Sizes)
+            fonts.PrepareAhead(face, sizePx * scale);
     }
 
     /// <summary>Starts rendering the art into the raster cache on workers, at the scale the window will draw at.</summary>

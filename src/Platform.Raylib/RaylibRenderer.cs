@@ -45,6 +45,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>The font atlases, or null when no font was found.</summary>
+    public FontAtlasSet? Fonts => _fonts;
+
     /// <summary>Milliseconds the drawing thread spent making font atlases (see <see cref="FontAtlasSet.BuildMilliseconds"/>).</summary>
     public double GlyphMilliseconds => _fonts?.BuildMilliseconds ?? 0;
 
