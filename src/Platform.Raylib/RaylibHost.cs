@@ -104,7 +104,6 @@ public sealed class RaylibHost : IDisposable
         string args = _options.Arguments.Count == 0 ? "no arguments" : string.Join(' ', _options.Arguments);
         log.Info($"{_options.Title} starting ({args}); data folder {_options.DataFolder.Path}.");
         FontSelection? fonts = new FontLocator(log, Path.Combine(_options.ResourcesRoot, "fonts")).Locate();
-        fonts?.FindItalicAhead();
         IPreferences prefs = _options.OpenPreferences();
         _beside.Mark("font and preferences");
 
@@ -224,6 +223,8 @@ public sealed class RaylibHost : IDisposable
             {
                 _startup.Mark("first draw");
                 LogFirstFrame(renderer);
+                // The system's font manager is asked only now, so the start does not share its cores with it.
+                renderer.Fonts?.Fonts.FindItalicAhead();
             }
             if (last)
                 break;
