@@ -82,6 +82,15 @@ public static class GameSetup
     }
 
     /// <summary>
+    /// Plays a few turns of the test level with the bot in a headless engine of its own, touching
+    /// nothing of the running game, so that the board's code (matches, specials, cascades, effects,
+    /// tweens, the counting renderer) has run once before the player's first move needs it: the
+    /// executable runs this on a worker a moment after its first frame.
+    /// </summary>
+    public static void WarmUpPlay(string resourcesRoot) =>
+        _ = Tools.Simulation.LevelSimulator.Run(LevelLoader.TestLevel, seed: 1, maxTurns: 4, resourcesRoot, render: true);
+
+    /// <summary>
     /// Parses the level the play scene will open, touching no shared state, so that the parser is
     /// compiled before the first scene needs it (the executable runs this while its window opens).
     /// </summary>

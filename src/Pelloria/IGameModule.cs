@@ -21,4 +21,12 @@ public interface IGameModule
     void WarmUp(string resourcesRoot, int? level)
     {
     }
+
+    /// <summary>
+    /// Runs on a worker a moment after the window's first frame, touching nothing shared: play-like
+    /// work in an engine of its own, so that code a player's first moves run is compiled by then.
+    /// </summary>
+    void WarmUpPlay(string resourcesRoot)
+    {
+    }
 }

@@ -17,6 +17,9 @@ public static class Program
     /// <summary>A log larger than this is moved aside at start, so it never grows without end.</summary>
     private const long LogRollBytes = 2 * 1024 * 1024;
 
+    /// <summary>How long after the start the play warm-up begins: once the first frames are on screen.</summary>
+    private static readonly TimeSpan WarmUpPlayDelay = TimeSpan.FromSeconds(1);
+
     public static int Main(string[] args)
     {
         long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -89,6 +92,19 @@ public static class Program
                 catch (Exception)
                 {
                     // Only a head start: the first scene does the same work for real and reports any fault.
+                }
+            });
+            // A start that only shows its first frame (a measurement) is over before this begins.
+            _ = Task.Run(async () =>
+            {
+                await Task.Delay(WarmUpPlayDelay).ConfigureAwait(false);
+                try
+                {
+                    module.WarmUpPlay(FolderResources.DefaultRoot());
+                }
+                catch (Exception)
+                {
+                    // Only a head start: the player's own moves run the same code and report any fault.
                 }
             });
             bool cannotPlay = false;
