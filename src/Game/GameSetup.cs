@@ -89,24 +89,4 @@ public static class GameSetup
     /// </summary>
     public static void WarmUpPlay(string resourcesRoot) =>
         _ = Tools.Simulation.LevelSimulator.Run(LevelLoader.TestLevel, seed: 1, maxTurns: 4, resourcesRoot, render: true);
-
-    /// <summary>
-    /// Parses the level the play scene will open, touching no shared state, so that the parser is
-    /// compiled before the first scene needs it (the executable runs this while its window opens).
-    /// </summary>
-    public static void WarmUp(string resourcesRoot, int? level)
-    {
-        int n = level ?? LevelLoader.TestLevel;
-        string? text = new FolderResources(resourcesRoot).LoadText("Levels/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (text is null)
-            return;
-        try
-        {
-            LevelParser.Parse(n, text, new Dictionary<string, string>(), "en");
-        }
-        catch (LevelLoadException)
-        {
-            // The play scene loads it again and reports the fault.
-        }
-    }
 }

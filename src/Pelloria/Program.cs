@@ -82,18 +82,6 @@ public static class Program
                 ScreenshotAfterSeconds = options.AfterSeconds,
                 ExitAfterFirstFrame = options.ExitAfterFirstFrame,
             });
-            // Compiling the level parser takes longer than parsing; do it while the window opens.
-            _ = Task.Run(() =>
-            {
-                try
-                {
-                    module.WarmUp(FolderResources.DefaultRoot(), options.Level);
-                }
-                catch (Exception)
-                {
-                    // Only a head start: the first scene does the same work for real and reports any fault.
-                }
-            });
             // A start that only shows its first frame (a measurement) is over before this begins.
             _ = Task.Run(async () =>
             {
