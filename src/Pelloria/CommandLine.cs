@@ -68,7 +68,7 @@ public static class CommandLine
 
     private static readonly Option<string?> Help = Flag("--help", "list the options (also `-h`)", "-h");
 
-    private static readonly RootCommand Root = BuildRoot();
+    private static readonly Command Root = BuildRoot();
 
     /// <summary>Every mode and option with its usage and meaning, in the order the usage text and the README list them.</summary>
     public static IReadOnlyList<(string usage, string meaning)> Table { get; } =
@@ -166,12 +166,11 @@ public static class CommandLine
         return o;
     }
 
-    private static RootCommand BuildRoot()
+    private static Command BuildRoot()
     {
-        var root = new RootCommand("Pelloria, a cookie-themed match-3 puzzle game.");
-        // The default help and version options and the completion directive are replaced by the table's own.
-        root.Options.Clear();
-        root.Directives.Clear();
+        // A plain command as the root: the library's root command brings help and version options
+        // and directives that the table replaces with its own, and making them costs milliseconds at every start.
+        var root = new Command("pelloria", "Pelloria, a cookie-themed match-3 puzzle game.");
         // Playing is the mode without a mode word, so the root takes no subcommand as well.
         root.SetAction(static _ => 0);
         root.Subcommands.Add(Gallery);
