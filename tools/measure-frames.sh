@@ -41,4 +41,4 @@ for move in "1 2 1 0" "4 1 0 1" "2 3 1 0" "6 2 0 1" "3 4 1 0" "5 3 0 1" "0 4 1 0
     sleep 1
 done
 wait "$pid" || true
-grep -o 'frames drawn.*' "$data/pelloria.log" | tail -1
+grep -o '[0-9]* frames drawn.*' "$data/pelloria.log" | tail -1

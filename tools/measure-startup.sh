@@ -26,12 +26,15 @@ fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-# One timed run: appends "wall-seconds peak-kB" to the file named first.
+# One timed run: appends "wall-seconds peak-kB" to the file named first. The wall time is taken to
+# the millisecond around the run (GNU time rounds it to 10 ms), the peak memory from GNU time.
 timed() {
     local into=$1; shift
+    local start end
+    start=$(date +%s%N)
     /usr/bin/time -v "$@" >/dev/null 2>"$work/time.txt" || { cat "$work/time.txt" >&2; exit 1; }
-    awk -F': ' '/Elapsed \(wall clock\)/ { n = split($2, p, ":"); s = 0; for (i = 1; i <= n; i++) s = s * 60 + p[i]; w = s }
-                /Maximum resident set size/ { k = $2 } END { print w, k }' "$work/time.txt" >>"$into"
+    end=$(date +%s%N)
+    awk -F': ' -v ns=$((end - start)) '/Maximum resident set size/ { k = $2 } END { printf "%.3f %s\n", ns / 1e9, k }' "$work/time.txt" >>"$into"
 }
 
 game_args=(--size 540x960 --exit-after-first-frame "${extra[@]}")

@@ -82,22 +82,11 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// Parses the level the play scene will open, touching no shared state, so that the parser is
-    /// compiled before the first scene needs it (the executable runs this while its window opens).
+    /// Plays a few turns of the test level with the bot in a headless engine of its own, touching
+    /// nothing of the running game, so that the board's code (matches, specials, cascades, effects,
+    /// tweens, the counting renderer) has run once before the player's first move needs it: the
+    /// executable runs this on a worker a moment after its first frame.
     /// </summary>
-    public static void WarmUp(string resourcesRoot, int? level)
-    {
-        int n = level ?? LevelLoader.TestLevel;
-        string? text = new FolderResources(resourcesRoot).LoadText("Levels/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (text is null)
-            return;
-        try
-        {
-            LevelParser.Parse(n, text, new Dictionary<string, string>(), "en");
-        }
-        catch (LevelLoadException)
-        {
-            // The play scene loads it again and reports the fault.
-        }
-    }
+    public static void WarmUpPlay(string resourcesRoot) =>
+        _ = Tools.Simulation.LevelSimulator.Run(LevelLoader.TestLevel, seed: 1, maxTurns: 4, resourcesRoot, render: true);
 }

@@ -28,19 +28,19 @@ public static class CommandLine
 
     private static readonly Command Lab = new("lab", "the level lab: a bot that plays like a person plays levels F to L (default 1 to 100) R times each (default 20), seeded S, S+1, ..., on every core, shows its progress, prints a table per level (win rate, stars, moves left, turns, longest settle) and writes levels.csv, games.csv (one line a game), table.txt, difficulty.svg and a replay of every faulty game into `--out` (default docs/levels); exit code 1 when a game faulted or a level could not be read");
 
-    private static readonly Option<int?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50; lab: 200)");
+    private static readonly Option<string?> Turns = Whole("--turns", "T", 1, int.MaxValue, "turns each simulated run plays at most (default 50; lab: 200)");
 
-    private static readonly Option<int?> Runs = Whole("--runs", "R", 1, int.MaxValue, "simulated runs, seeded --seed, --seed + 1, ... (default 1)");
+    private static readonly Option<string?> Runs = Whole("--runs", "R", 1, int.MaxValue, "simulated runs, seeded --seed, --seed + 1, ... (default 1)");
 
-    private static readonly Option<int?> From = Whole("--from", "F", 1, int.MaxValue, "lab: the first level played (default 1)");
+    private static readonly Option<string?> From = Whole("--from", "F", 1, int.MaxValue, "lab: the first level played (default 1)");
 
-    private static readonly Option<int?> To = Whole("--to", "L", 1, int.MaxValue, "lab: the last level played (default 100)");
+    private static readonly Option<string?> To = Whole("--to", "L", 1, int.MaxValue, "lab: the last level played (default 100)");
 
-    private static readonly Option<int?> Parallel = Whole("--parallel", "P", 1, 1024, "simulate and lab: games played at once, each with its own engine (default: the cores); the results are those of a serial run");
+    private static readonly Option<string?> Parallel = Whole("--parallel", "P", 1, 1024, "simulate and lab: games played at once, each with its own engine (default: the cores); the results are those of a serial run");
 
     private static readonly Option<string?> Out = Text("--out", "DIR", "lab: the folder for its table, curve and replays (default docs/levels)");
 
-    private static readonly Option<bool> Play = Flag("--play", "check-levels: also play every level with the lab's bot, up to 12 seeded games each, until it is won once; a level never won, or a game that faulted, is a defect");
+    private static readonly Option<string?> Play = Flag("--play", "check-levels: also play every level with the lab's bot, up to 12 seeded games each, until it is won once; a level never won, or a game that faulted, is a defect");
 
     private static readonly Option<string?> Page = Text("--page", "PAGE", "gallery page to open: its number or part of its title (`fonts`, `popups`)");
 
@@ -48,31 +48,31 @@ public static class CommandLine
 
     private static readonly Option<string?> Language = Choice("--lang", "CODE", ["en", "tr", "de"], "interface language: `en`, `tr` or `de`");
 
-    private static readonly Option<int?> Seed = Whole("--seed", "N", int.MinValue, int.MaxValue, "seed of the game's random source (a seed and the same inputs replay a play exactly; simulate: the first run's, default 1)");
+    private static readonly Option<string?> Seed = Whole("--seed", "N", int.MinValue, int.MaxValue, "seed of the game's random source (a seed and the same inputs replay a play exactly; simulate: the first run's, default 1)");
 
-    private static readonly Option<int?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999; when that cannot open either, the screen says so and the exit code is 1)");
+    private static readonly Option<string?> Level = Whole("--level", "N", 1, int.MaxValue, "open the play scene straight on level N (a level that cannot be opened says why and opens the test level 999; when that cannot open either, the screen says so and the exit code is 1)");
 
     private static readonly Option<IReadOnlyList<BOOSTER_TYPE>?> BeginBoosters = BeginBoosterList();
 
     private static readonly Option<string?> Server = ServerAddress();
 
-    private static readonly Option<(int width, int height)?> Size = WindowSize();
+    private static readonly Option<string?> Size = WindowSize();
 
     private static readonly Option<string?> Screenshot = Text("--screenshot", "FILE", "run `--after` seconds of game time in steps of 1/60 s, save the frame as a PNG and exit (works under Xvfb)");
 
-    private static readonly Option<float?> After = Seconds();
+    private static readonly Option<string?> After = Seconds();
 
-    private static readonly Option<bool> Headless = Flag("--headless", "run without a window (no drawing, no sound) for `--after` seconds, then exit");
+    private static readonly Option<string?> Headless = Flag("--headless", "run without a window (no drawing, no sound) for `--after` seconds, then exit");
 
     private static readonly Option<string?> Record = Text("--record", "FILE", "write the seed, the start and every input with its frame number to FILE while the game runs, in the window or with `--headless`; a recorded game plays offline, its clock follows game time and it does not pause when the window loses focus, so `--replay` plays it again exactly");
 
     private static readonly Option<string?> Replay = Text("--replay", "FILE", "play the recording in FILE back (one of `--record`, or a replay the lab wrote) in the window or with `--headless`, from its seed, options and starting save, to the same board, score and save; the save is kept in `--data-dir` (a new or empty folder), else in a temporary one; then print the board; a file that is missing or is no recording: one line on the error stream, exit code 2");
 
-    private static readonly Option<bool> ExitAfterFirstFrame = Flag("--exit-after-first-frame", "exit once the first frame is on screen (start-up measurements)");
+    private static readonly Option<string?> ExitAfterFirstFrame = Flag("--exit-after-first-frame", "exit once the first frame is on screen (start-up measurements)");
 
-    private static readonly Option<bool> Help = Flag("--help", "list the options (also `-h`)", "-h");
+    private static readonly Option<string?> Help = Flag("--help", "list the options (also `-h`)", "-h");
 
-    private static readonly RootCommand Root = BuildRoot();
+    private static readonly Command Root = BuildRoot();
 
     /// <summary>Every mode and option with its usage and meaning, in the order the usage text and the README list them.</summary>
     public static IReadOnlyList<(string usage, string meaning)> Table { get; } =
@@ -105,7 +105,10 @@ public static class CommandLine
         Row(Help),
     ];
 
-    public static string Usage { get; } = WriteUsage();
+    /// <summary>The usage text (written when asked for: a start that does not print it does not pay for it).</summary>
+    public static string Usage => UsageText.Value;
+
+    private static readonly Lazy<string> UsageText = new(WriteUsage);
 
     /// <summary>The options, or null with one line saying what is wrong when the arguments are not usable.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -113,7 +116,7 @@ public static class CommandLine
         error = null;
         // No response files: an argument starting with "@" is a value like any other.
         ParseResult result = Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (result.GetValue(Help))
+        if (IsGiven(result, Help))
             return new CommandLineOptions { ShowHelp = true };
         if (result.Errors.Count > 0)
             return Fail(result.Errors[0].Message, out error);
@@ -125,25 +128,25 @@ public static class CommandLine
             CheckLevels = mode == CheckLevels.Name,
             Simulate = mode == Simulate.Name,
             Lab = mode == Lab.Name,
-            Turns = result.GetValue(Turns),
-            Runs = result.GetValue(Runs),
-            FromLevel = result.GetValue(From),
-            ToLevel = result.GetValue(To),
-            Parallel = result.GetValue(Parallel),
+            Turns = WholeOf(result, Turns),
+            Runs = WholeOf(result, Runs),
+            FromLevel = WholeOf(result, From),
+            ToLevel = WholeOf(result, To),
+            Parallel = WholeOf(result, Parallel),
             OutFolder = result.GetValue(Out),
-            PlayLevels = result.GetValue(Play),
+            PlayLevels = IsGiven(result, Play),
             GalleryPage = result.GetValue(Page),
             DataDir = result.GetValue(DataDir),
             Language = result.GetValue(Language)?.ToLowerInvariant(),
-            Seed = result.GetValue(Seed),
-            Level = result.GetValue(Level),
+            Seed = WholeOf(result, Seed),
+            Level = WholeOf(result, Level),
             BeginBoosters = result.GetValue(BeginBoosters) ?? [],
             Server = result.GetValue(Server),
-            WindowSize = result.GetValue(Size),
+            WindowSize = result.GetValue(Size) is string size && TryReadSize(size, out (int, int) wh) ? wh : null,
             ScreenshotPath = result.GetValue(Screenshot),
-            AfterSeconds = result.GetValue(After) ?? 0f,
-            Headless = result.GetValue(Headless),
-            ExitAfterFirstFrame = result.GetValue(ExitAfterFirstFrame),
+            AfterSeconds = result.GetValue(After) is string after ? float.Parse(after, NumberStyles.Float, CultureInfo.InvariantCulture) : 0f,
+            Headless = IsGiven(result, Headless),
+            ExitAfterFirstFrame = IsGiven(result, ExitAfterFirstFrame),
             RecordPath = result.GetValue(Record),
             ReplayPath = result.GetValue(Replay),
         };
@@ -188,12 +191,11 @@ public static class CommandLine
         return o;
     }
 
-    private static RootCommand BuildRoot()
+    private static Command BuildRoot()
     {
-        var root = new RootCommand("Pelloria, a cookie-themed match-3 puzzle game.");
-        // The default help and version options and the completion directive are replaced by the table's own.
-        root.Options.Clear();
-        root.Directives.Clear();
+        // A plain command as the root: the library's root command brings help and version options
+        // and directives that the table replaces with its own, and making them costs milliseconds at every start.
+        var root = new Command("pelloria", "Pelloria, a cookie-themed match-3 puzzle game.");
         // Playing is the mode without a mode word, so the root takes no subcommand as well.
         root.SetAction(static _ => 0);
         root.Subcommands.Add(Gallery);
@@ -243,8 +245,16 @@ public static class CommandLine
         return text.ToString().TrimEnd('\n');
     }
 
-    private static Option<bool> Flag(string name, string meaning, params string[] aliases) =>
+    // Every option holds its checked text and is converted when read: options of value types would
+    // each need their own generic code compiled at start, options of text share the library's.
+    private static Option<string?> Flag(string name, string meaning, params string[] aliases) =>
         new(name, aliases) { Description = meaning, Arity = ArgumentArity.Zero };
+
+    private static bool IsGiven(ParseResult result, Option flag) => result.GetResult(flag) is not null;
+
+    /// <summary>The whole number a checked option holds, or null when it is not given.</summary>
+    private static int? WholeOf(ParseResult result, Option<string?> option) =>
+        result.GetValue(option) is string value ? int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) : null;
 
     private static Option<string?> Text(string name, string valueName, string meaning) => new(name)
     {
@@ -275,7 +285,7 @@ public static class CommandLine
     };
 
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, with a message naming the option and the range.</summary>
-    private static Option<int?> Whole(string name, string valueName, int min, int max, string meaning) => new(name)
+    private static Option<string?> Whole(string name, string valueName, int min, int max, string meaning) => new(name)
     {
         Description = meaning,
         HelpName = valueName,
@@ -283,7 +293,7 @@ public static class CommandLine
         {
             string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
             if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
-                return n;
+                return value;
             result.AddError(min == int.MinValue
                 ? $"{name} needs a whole number, not \"{value}\"."
                 : $"{name} needs a whole number of {min} or more, not \"{value}\".");
@@ -334,25 +344,35 @@ public static class CommandLine
         },
     };
 
-    private static Option<(int width, int height)?> WindowSize() => new("--size")
+    private static Option<string?> WindowSize() => new("--size")
     {
         Description = $"window size in pixels, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide} (default 585x1040, smaller on small screens)",
         HelpName = "WxH",
         CustomParser = result =>
         {
             string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
-            string[] parts = value.ToLowerInvariant().Split('x');
-            if (parts.Length == 2
-                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-                && w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide)
-                return (w, h);
+            if (TryReadSize(value, out _))
+                return value;
             result.AddError($"--size takes WIDTHxHEIGHT from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}, for example 540x960, not \"{value}\".");
             return null;
         },
     };
 
-    private static Option<float?> Seconds() => new("--after")
+    /// <summary>A window size WIDTHxHEIGHT within the allowed range.</summary>
+    private static bool TryReadSize(string value, out (int width, int height) size)
+    {
+        size = default;
+        string[] parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < MinWindowWidth || h < MinWindowHeight || w > MaxWindowSide || h > MaxWindowSide)
+            return false;
+        size = (w, h);
+        return true;
+    }
+
+    private static Option<string?> Seconds() => new("--after")
     {
         Description = $"game time before the screenshot or before a headless run ends, 0 to {MaxAfterSeconds:0} seconds (default 0)",
         HelpName = "SECONDS",
@@ -361,7 +381,7 @@ public static class CommandLine
             string value = result.Tokens.Count == 0 ? "" : result.Tokens[0].Value;
             // NaN and the infinities parse as floats; neither is a time to wait for.
             if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0 && s <= MaxAfterSeconds)
-                return s;
+                return value;
             result.AddError($"--after takes a number of seconds from 0 to {MaxAfterSeconds:0}, not \"{value}\".");
             return null;
         },

@@ -15,10 +15,10 @@ public interface IGameModule
     string FirstScene(GameLaunchOptions options);
 
     /// <summary>
-    /// Runs on a worker thread while the window opens, touching nothing shared: work whose only
-    /// effect is that its code is compiled before the first scene needs it.
+    /// Runs on a worker a moment after the window's first frame, touching nothing shared: play-like
+    /// work in an engine of its own, so that code a player's first moves run is compiled by then.
     /// </summary>
-    void WarmUp(string resourcesRoot, int? level)
+    void WarmUpPlay(string resourcesRoot)
     {
     }
 }

@@ -20,5 +20,5 @@ public sealed class PelloriaGameModule : IGameModule
 
     private static GameStartOptions StartOptions(GameLaunchOptions options) => new() { Level = options.Level, BeginBoosters = options.BeginBoosters, Server = options.Server, CannotPlay = options.CannotPlay, Quit = options.Quit };
 
-    public void WarmUp(string resourcesRoot, int? level) => GameSetup.WarmUp(resourcesRoot, level);
+    public void WarmUpPlay(string resourcesRoot) => GameSetup.WarmUpPlay(resourcesRoot);
 }

@@ -20,6 +20,9 @@ public static class Program
     /// <summary>A log larger than this is moved aside at start, so it never grows without end.</summary>
     private const long LogRollBytes = 2 * 1024 * 1024;
 
+    /// <summary>How long after the start the play warm-up begins: once the first frames are on screen.</summary>
+    private static readonly TimeSpan WarmUpPlayDelay = TimeSpan.FromSeconds(1);
+
     public static int Main(string[] args)
     {
         long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -169,16 +172,17 @@ public static class Program
                 BeforeReplayedFrame = run.FromLab ? (engine, frame) => LevelSimulator.BeforeReplayedFrame(engine, run.Replay!, frame) : null,
                 ReplayEnded = run.Replay is null ? null : () => log.Info($"The replay {options.ReplayPath} has ended; the game stands still until the window is closed."),
             });
-            // Compiling the level parser takes longer than parsing; do it while the window opens.
-            _ = Task.Run(() =>
+            // A start that only shows its first frame (a measurement) is over before this begins.
+            _ = Task.Run(async () =>
             {
+                await Task.Delay(WarmUpPlayDelay).ConfigureAwait(false);
                 try
                 {
-                    module.WarmUp(FolderResources.DefaultRoot(), options.Level);
+                    module.WarmUpPlay(FolderResources.DefaultRoot());
                 }
                 catch (Exception)
                 {
-                    // Only a head start: the first scene does the same work for real and reports any fault.
+                    // Only a head start: the player's own moves run the same code and report any fault.
                 }
             });
             bool cannotPlay = false;

@@ -6,15 +6,15 @@ namespace Pelloria.Platform.RaylibBackend;
 /// Rasterises every SVG of the game's art into the <see cref="RasterCache"/> on worker threads,
 /// from the moment the program starts: on a first start the pictures of the first scene are
 /// mostly ready when it draws, and art a scene shows later (an effect's first explosion) never
-/// has to be rendered in the middle of play. Pictures already in the cache cost a look at their
-/// header. When the main thread needs a picture before a worker has reached it, it renders that
+/// has to be rendered in the middle of play. Pictures already in the cache cost hashing their SVG
+/// and a look at the entry's header. When the main thread needs a picture before a worker has reached it, it renders that
 /// one itself; when a worker is rendering it, the main thread waits for that one only.
 /// Workers never log: a picture that fails here is simply tried again, and reported, on the main thread.
 /// </summary>
 internal sealed class ArtPreparer
 {
     private readonly RasterCache _cache;
-    private readonly Dictionary<string, Lazy<bool>> _jobs = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<RasterKey?>> _jobs = new(StringComparer.Ordinal);
     private readonly List<string> _order = [];
     private readonly Lazy<bool> _listed;
     private int _next;
@@ -41,7 +41,7 @@ internal sealed class ArtPreparer
             {
                 if (_jobs.ContainsKey(key))
                     continue;
-                _jobs[key] = new Lazy<bool>(() => Prepare(key, svgPath), LazyThreadSafetyMode.ExecutionAndPublication);
+                _jobs[key] = new Lazy<RasterKey?>(() => Prepare(key, svgPath), LazyThreadSafetyMode.ExecutionAndPublication);
                 _order.Add(key);
             }
             return true;
@@ -114,24 +114,27 @@ internal sealed class ArtPreparer
     /// already, waited for while a worker renders it, or rendered here. False when it is not
     /// covered or could not be made (the caller renders and reports it).
     /// </summary>
-    public bool Ensure(string key, float scale) => scale == Scale && _listed.Value && _jobs.TryGetValue(key, out Lazy<bool>? job) && job.Value;
+    public bool Ensure(string key, float scale) => EntryFor(key, scale) is not null;
+
+    /// <summary>As <see cref="Ensure"/>, giving the cache entry (its SVG already hashed), or null.</summary>
+    public RasterKey? EntryFor(string key, float scale) =>
+        scale == Scale && _listed.Value && _jobs.TryGetValue(key, out Lazy<RasterKey?>? job) ? job.Value : null;
 
     /// <summary>Whether the picture is finished, without waiting.</summary>
-    public bool IsReady(string key) => _listed.Value && _jobs.TryGetValue(key, out Lazy<bool>? job) && job.IsValueCreated;
+    public bool IsReady(string key) => _listed.Value && _jobs.TryGetValue(key, out Lazy<RasterKey?>? job) && job.IsValueCreated;
 
-    private bool Prepare(string key, string svgPath)
+    /// <summary>The picture's entry once it is in the cache, or null when it cannot be made.</summary>
+    private RasterKey? Prepare(string key, string svgPath)
     {
         try
         {
             RasterKey? entry = _cache.KeyFor(key, svgPath, Scale);
-            if (entry is null)
-                return false;
-            if (_cache.Has(entry))
-                return true;
+            if (entry is null || _cache.Has(entry))
+                return entry;
             for (int more = Interlocked.Exchange(ref _moreWorkers, 0); more > 0; more--)
                 _ = Task.Run(Work);
             using RasterChain? chain = SvgRasterizer.RasterizeChain(svgPath, Scale);
-            return chain is not null && _cache.TryStore(entry, chain.Bytes, chain.Width, chain.Height, out _);
+            return chain is not null && _cache.TryStore(entry, chain.Bytes, chain.Width, chain.Height, out _) ? entry : null;
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
+using System.IO.MemoryMappedFiles;
+using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 using Pelloria.Platform.Graphics;
 using Pelloria.Platform.Services;
@@ -9,8 +10,9 @@ namespace Pelloria.Platform.RaylibBackend;
 /// <summary>
 /// Rasterised art kept on disk between runs, so a start does not pay for rendering every SVG
 /// again: rendering the art of one scene takes about a second, reading it back a few
-/// milliseconds. An entry is named after the picture and the raster scale and remembers the
-/// size and time of the SVG file it was made from, so an edited file is simply rendered again.
+/// milliseconds. An entry is named after the picture and the raster scale and remembers a hash
+/// of the SVG file's bytes and the scale it was made from, so an edited file is rendered again
+/// even when its size and time stayed the same (a checkout, a copy that keeps times).
 /// Entries are premultiplied RGBA with their whole
 /// <see cref="MipChain"/>, uncompressed (reading must be fast), written atomically; a damaged entry
 /// is ignored and replaced. <see cref="KeyFor"/>, <see cref="Has"/> and <see cref="TryStore"/> may be
@@ -18,18 +20,19 @@ namespace Pelloria.Platform.RaylibBackend;
 /// </summary>
 internal sealed unsafe class RasterCache : IDisposable
 {
-    private const uint Magic = 0x50524333; // "PRC3"
-    private const int HeaderBytes = 28;
+    private const uint Magic = 0x50524334; // "PRC4"
+    private const int HeaderBytes = 32; // magic, width, height, source hash (16 bytes), scale
 
     private readonly string? _folder;
     private readonly string? _bundled;
     private readonly ILog _log;
     private bool _writeFailed;
 
-    // Entries are read into one reused native buffer: only the largest picture is ever held, and
-    // the managed heap does not grow by every picture of the scene on the first frame.
-    private byte* _buffer;
-    private long _capacity;
+    // The entry last read is mapped into memory, not copied: the GPU upload reads the file's pages
+    // straight from the system's cache, and they leave the process when the mapping is released.
+    private MemoryMappedFile? _mapped;
+    private MemoryMappedViewAccessor? _view;
+    private byte* _pixels;
 
     /// <param name="folder">Folder of the entries; null keeps nothing.</param>
     /// <param name="bundled">A read-only folder of entries made at build time (see <see cref="BundledArt"/>), read when <paramref name="folder"/> lacks one.</param>
@@ -63,19 +66,34 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (_folder is null)
             return null;
-        var info = new FileInfo(svgPath);
-        if (!info.Exists)
+        Span<byte> hash = stackalloc byte[16];
+        try
+        {
+            HashOf(svgPath, hash);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return null;
+        }
         var name = new System.Text.StringBuilder(pictureKey.Length + 16);
         foreach (char c in pictureKey)
             name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '~');
         name.Append(FormattableString.Invariant($"@{scale:0.##}.raster"));
-        return new RasterKey(name.ToString(), info.Length, info.LastWriteTimeUtc.Ticks);
+        return new RasterKey(name.ToString(), BinaryPrimitives.ReadUInt64LittleEndian(hash), BinaryPrimitives.ReadUInt64LittleEndian(hash[8..]), scale);
+    }
+
+    /// <summary>The XxHash128 of the file's bytes: art files are small, and hashing them all takes about a millisecond.</summary>
+    private static void HashOf(string path, Span<byte> hash)
+    {
+        var hasher = new XxHash128();
+        using (FileStream file = File.OpenRead(path))
+            hasher.Append(file);
+        hasher.GetCurrentHash(hash);
     }
 
     /// <summary>
     /// Reads an entry: premultiplied RGBA pixels of the picture and its mipmaps, and the picture's
-    /// size. The pixels stay valid until the next read.
+    /// size. The pixels stay valid until the next read or <see cref="Release"/>.
     /// </summary>
     public bool TryLoad(RasterKey? key, out byte* chain, out int width, out int height)
     {
@@ -83,11 +101,11 @@ internal sealed unsafe class RasterCache : IDisposable
         width = height = 0;
         if (key is null || _folder is null)
             return false;
-        foreach (string path in PathsOf(key.Value))
+        foreach (string path in PathsOf(key))
         {
-            if (TryRead(path, key.Value, out width, out height))
+            if (TryRead(path, key, out width, out height))
             {
-                chain = _buffer;
+                chain = _pixels;
                 Hits++;
                 return true;
             }
@@ -112,8 +130,11 @@ internal sealed unsafe class RasterCache : IDisposable
                     width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
                     height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
                     long bytes = width > 0 && height > 0 ? MipChain.ByteCount(width, height) : -1;
-                    if (bytes > 0 && bytes == length - HeaderBytes && bytes <= int.MaxValue && Read(file, (int)bytes))
+                    if (bytes > 0 && bytes == length - HeaderBytes)
+                    {
+                        Map(file, length);
                         return true;
+                    }
                 }
             }
         }
@@ -128,8 +149,8 @@ internal sealed unsafe class RasterCache : IDisposable
     {
         if (key is null || _folder is null)
             return false;
-        foreach (string path in PathsOf(key.Value))
-            if (IsWhole(path, key.Value))
+        foreach (string path in PathsOf(key))
+            if (IsWhole(path, key))
                 return true;
         return false;
     }
@@ -156,27 +177,32 @@ internal sealed unsafe class RasterCache : IDisposable
 
     private static bool Matches(ReadOnlySpan<byte> header, RasterKey key) =>
         BinaryPrimitives.ReadUInt32LittleEndian(header) == Magic
-        && BinaryPrimitives.ReadInt64LittleEndian(header[12..]) == key.SourceLength
-        && BinaryPrimitives.ReadInt64LittleEndian(header[20..]) == key.SourceTicks;
+        && BinaryPrimitives.ReadUInt64LittleEndian(header[12..]) == key.HashLow
+        && BinaryPrimitives.ReadUInt64LittleEndian(header[20..]) == key.HashHigh
+        && BinaryPrimitives.ReadSingleLittleEndian(header[28..]) == key.Scale;
 
-    private bool Read(SafeFileHandle file, int bytes)
+    private void Map(SafeFileHandle file, long length)
     {
-        if (bytes > _capacity)
+        Release();
+        _mapped = MemoryMappedFile.CreateFromFile(file, null, length, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
+        _view = _mapped.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        _view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        _pixels = start + _view.PointerOffset + HeaderBytes;
+    }
+
+    /// <summary>Lets go of the entry last read (its pixels are no longer valid).</summary>
+    public void Release()
+    {
+        if (_view is not null)
         {
-            NativeMemory.Free(_buffer);
-            _capacity = Math.Max(bytes, _capacity * 2);
-            _buffer = (byte*)NativeMemory.Alloc((nuint)_capacity);
+            _view.SafeMemoryMappedViewHandle.ReleasePointer();
+            _view.Dispose();
+            _view = null;
         }
-        var target = new Span<byte>(_buffer, bytes);
-        int done = 0;
-        while (done < bytes)
-        {
-            int n = RandomAccess.Read(file, target[done..], HeaderBytes + done);
-            if (n <= 0)
-                return false;
-            done += n;
-        }
-        return true;
+        _mapped?.Dispose();
+        _mapped = null;
+        _pixels = null;
     }
 
     /// <summary>Writes an entry; failures are logged once and otherwise ignored (the art is simply rendered next time).</summary>
@@ -197,7 +223,7 @@ internal sealed unsafe class RasterCache : IDisposable
         failure = null;
         if (key is null || _folder is null)
             return false;
-        string path = Path.Combine(_folder, key.Value.FileName);
+        string path = Path.Combine(_folder, key.FileName);
         // A name of its own per writer: a worker and the main thread may store the same picture.
         string temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -209,8 +235,9 @@ internal sealed unsafe class RasterCache : IDisposable
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                BinaryPrimitives.WriteInt64LittleEndian(header[12..], key.Value.SourceLength);
-                BinaryPrimitives.WriteInt64LittleEndian(header[20..], key.Value.SourceTicks);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[12..], key.HashLow);
+                BinaryPrimitives.WriteUInt64LittleEndian(header[20..], key.HashHigh);
+                BinaryPrimitives.WriteSingleLittleEndian(header[28..], key.Scale);
                 file.Write(header);
                 file.Write(chain);
             }
@@ -247,10 +274,5 @@ internal sealed unsafe class RasterCache : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        NativeMemory.Free(_buffer);
-        _buffer = null;
-        _capacity = 0;
-    }
+    public void Dispose() => Release();
 }

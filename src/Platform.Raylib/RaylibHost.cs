@@ -17,8 +17,9 @@ namespace Pelloria.Platform.RaylibBackend;
 /// (<see cref="Engine.Pause"/>), closing the window quits it (<see cref="Engine.Quit"/>).
 /// <para>
 /// Opening a window takes a good part of the start-up, waiting on the display and the graphics
-/// driver; the search for the font (files and the system's font manager, no game code) runs on a
-/// worker meanwhile. Everything else, the game's set-up included, runs on the main thread.
+/// driver; everything before the first frame that needs no window (the font, the preferences, the
+/// sound device, the engine and the game's set-up with its first scene) runs on a worker meanwhile.
+/// The frames, and so every component's Start and Update, run on the main thread.
 /// </para>
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -37,6 +38,7 @@ public sealed class RaylibHost : IDisposable
 
     private readonly RaylibHostOptions _options;
     private readonly StartupTimes _startup;
+    private readonly StartupTimes _beside;
     private RaylibRenderer? _renderer;
     private IAudioDevice? _audio;
     private NetHttp? _http;
@@ -50,6 +52,7 @@ public sealed class RaylibHost : IDisposable
     {
         _options = options;
         _startup = new StartupTimes(options.StartedAt);
+        _beside = new StartupTimes(options.StartedAt);
     }
 
     /// <summary>The engine, once <see cref="Run"/> has built it.</summary>
@@ -73,23 +76,41 @@ public sealed class RaylibHost : IDisposable
         RaylibLog.Route(log);
         RasterCache rasters = new(_options.CacheRasters ? Path.Combine(_options.DataFolder.Path, RasterCacheFolder) : null, log, _options.BundledRasters);
         ArtPreparer? art = PrepareArt(rasters);
-        // The main thread writes nothing to the log until this is over, so the log has one writer at a time.
-        Task<(FontSelection? fonts, IPreferences prefs)> opening = Task.Run(WhileTheWindowOpens);
+        Task<Engine> building = Task.Run(() => WhileTheWindowOpens(setUp, rasters, art));
         try
         {
             OpenWindow();
         }
         finally
         {
-            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
         }
-        (FontSelection? fonts, IPreferences prefs) = opening.GetAwaiter().GetResult();
-        _startup.Mark("font and preferences");
+        Engine engine = building.GetAwaiter().GetResult();
+        _startup.Mark("waiting for the game");
+        engine.MakeCurrent();
+        return Loop(engine);
+    }
+
+    /// <summary>
+    /// The start-up work that needs no window, on a worker while the main thread opens it: the
+    /// log's first line, the font, the preferences, the sound device, the engine and the game's
+    /// set-up with its first scene, and the font atlases that scene's text needs. Nothing here
+    /// touches the graphics context; the engine is handed to the main thread before its first frame.
+    /// </summary>
+    private Engine WhileTheWindowOpens(Action<Engine> setUp, RasterCache rasters, ArtPreparer? art)
+    {
+        _beside.Mark("start");
+        ILog log = _options.Log;
+        string args = _options.Arguments.Count == 0 ? "no arguments" : string.Join(' ', _options.Arguments);
+        log.Info($"{_options.Title} starting ({args}); data folder {_options.DataFolder.Path}.");
+        FontSelection? fonts = new FontLocator(log, Path.Combine(_options.ResourcesRoot, "fonts")).Locate();
+        IPreferences prefs = _options.OpenPreferences();
+        _beside.Mark("font and preferences");
 
         Engine? engine = null;
         // Without a sound card raylib warns in its own words; the device's single warning says it for the player.
         _audio = RaylibLog.Demoted(() => RaylibAudioDevice.Open(log, () => (float)(engine?.Time.realtimeSinceStartup ?? 0)));
-        _startup.Mark("sound");
+        _beside.Mark("sound");
         IHttp http = _options.Http ?? (_http = new NetHttp());
         engine = new Engine(new EngineServices(
             log, _options.Clock ?? (ILocalClock)new SystemClock(), new GameRandom(_options.Seed), prefs, _options.DataFolder,
@@ -98,12 +119,37 @@ public sealed class RaylibHost : IDisposable
         _engine = engine;
         // Sound synthesis runs beside the frame loop here; the first frame does not wait for it.
         engine.Assets.PrepareClipsInBackground = true;
+        _beside.Mark("engine");
+        setUp(engine);
+        _beside.Mark("game set-up");
         _renderer = new RaylibRenderer(log, fonts, rasters);
         _renderer.Textures.Preparer = art;
-        _startup.Mark("engine");
-        setUp(engine);
-        _startup.Mark("game set-up");
-        return Loop(engine);
+        PrepareFirstText(engine, _renderer);
+        _beside.Mark("text sizes");
+        return engine;
+    }
+
+    /// <summary>
+    /// Draws the first scene into a <see cref="TextSizeProbe"/> and starts rasterising the atlases
+    /// of the text sizes it met, at the scale the window will draw at.
+    /// </summary>
+    private void PrepareFirstText(Engine engine, RaylibRenderer renderer)
+    {
+        if (renderer.Fonts is not FontAtlasSet fonts)
+            return;
+        var probe = new TextSizeProbe();
+        try
+        {
+            engine.Render(probe);
+        }
+        catch (Exception)
+        {
+            // Only a hint: the first frame draws the scene for real and makes what it needs then.
+        }
+        (int w, int h) = _options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        float scale = Letterbox.Fit(w, h).Scale;
+        foreach ((FontFace face, float sizePx) in probe.Sizes)
+            fonts.PrepareAhead(face, sizePx * scale);
     }
 
     /// <summary>Starts rendering the art into the raster cache on workers, at the scale the window will draw at.</summary>
@@ -116,16 +162,6 @@ public sealed class RaylibHost : IDisposable
         ArtPreparer art = ArtPreparer.ForFolder(rasters, Path.Combine(_options.ResourcesRoot, "art"), scale);
         art.Start(ArtPreparer.DefaultWorkers);
         return art;
-    }
-
-    /// <summary>The start-up work that needs no window and runs no game code: the log's first line, the font, the preferences.</summary>
-    private (FontSelection?, IPreferences) WhileTheWindowOpens()
-    {
-        ILog log = _options.Log;
-        string args = _options.Arguments.Count == 0 ? "no arguments" : string.Join(' ', _options.Arguments);
-        log.Info($"{_options.Title} starting ({args}); data folder {_options.DataFolder.Path}.");
-        FontSelection? fonts = new FontLocator(log, Path.Combine(_options.ResourcesRoot, "fonts")).Locate();
-        return (fonts, _options.OpenPreferences());
     }
 
     private void OpenWindow()
@@ -180,6 +216,7 @@ public sealed class RaylibHost : IDisposable
             }
             if (replay is null || replaying)
                 AdvanceGame(engine, dt, input);
+            probe.Updated();
             if (frame == 1)
                 _startup.Mark("first update");
 
@@ -188,17 +225,21 @@ public sealed class RaylibHost : IDisposable
             bool last = capturing && frame >= captureFrames;
             if (last && _options.ScreenshotPath is string path && !SaveScreenshot(path))
                 exitCode = 1;
+            probe.Drawn();
             Raylib.EndDrawing();
+            probe.Presented();
             engine.EndFrame();
             if (frame > 1)
                 renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
             if (!(last && _options.ScreenshotPath is not null))
-                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds); // saving the picture is no frame of play
+                probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 
             if (frame == 1)
             {
                 _startup.Mark("first draw");
                 LogFirstFrame(renderer);
+                // The system's font manager is asked only now, so the start does not share its cores with it.
+                renderer.Fonts?.Fonts.FindItalicAhead();
             }
             if (last)
                 break;
@@ -264,8 +305,9 @@ public sealed class RaylibHost : IDisposable
     {
         TextureCache t = renderer.Textures;
         string workers = t.Preparer is ArtPreparer art ? $" (workers had prepared {art.Done} of {art.Keys.Count})" : "";
-        _options.Log.Info($"First frame on screen {_startup.Elapsed:0} ms after the program started ({_startup.Describe()}); "
-            + $"{t.Rasters.Hits} pictures of art read from the raster cache{workers}, {t.RasterisedPixels / 1000} k pixels rasterised here, {t.RasterMilliseconds:0} ms spent on art.");
+        _options.Log.Info($"First frame on screen {_startup.Elapsed:0} ms after the program started ({_startup.Describe()}; beside the window: {_beside.Describe()}); "
+            + $"{t.Rasters.Hits} pictures of art read from the raster cache{workers}, {t.RasterisedPixels / 1000} k pixels rasterised here, {t.RasterMilliseconds:0} ms spent on art; "
+            + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms, {AppDomain.CurrentDomain.GetAssemblies().Length} assemblies loaded.");
     }
 
     public void Dispose()

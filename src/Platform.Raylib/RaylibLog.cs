@@ -12,7 +12,11 @@ namespace Pelloria.Platform.RaylibBackend;
 internal static unsafe class RaylibLog
 {
     private static ILog? _log;
-    private static int _demoted;
+
+    // Per thread: raylib calls back on the thread that called it, and the window may be opening on
+    // another thread meanwhile, whose warnings stay warnings.
+    [ThreadStatic]
+    private static int t_demoted;
 
     public static void Route(ILog log)
     {
@@ -26,14 +30,14 @@ internal static unsafe class RaylibLog
     /// </summary>
     public static T Demoted<T>(Func<T> step)
     {
-        Interlocked.Increment(ref _demoted);
+        t_demoted++;
         try
         {
             return step();
         }
         finally
         {
-            Interlocked.Decrement(ref _demoted);
+            t_demoted--;
         }
     }
 
@@ -45,7 +49,7 @@ internal static unsafe class RaylibLog
         string message = "raylib: " + Logging.GetLogMessage((nint)text, (nint)args);
         switch ((TraceLogLevel)level)
         {
-            case TraceLogLevel.Warning when Volatile.Read(ref _demoted) == 0:
+            case TraceLogLevel.Warning when t_demoted == 0:
                 log.Warning(message);
                 break;
             case TraceLogLevel.Error or TraceLogLevel.Fatal:

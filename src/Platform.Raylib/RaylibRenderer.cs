@@ -45,6 +45,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>The font atlases, or null when no font was found.</summary>
+    public FontAtlasSet? Fonts => _fonts;
+
+    /// <summary>Milliseconds the drawing thread spent making font atlases (see <see cref="FontAtlasSet.BuildMilliseconds"/>).</summary>
+    public double GlyphMilliseconds => _fonts?.BuildMilliseconds ?? 0;
+
     /// <summary>
     /// Times the last frame's quads were handed to the GPU: one per change of scissor, one per
     /// filled batch and the last one at the end of the frame.

@@ -42,6 +42,9 @@ internal sealed unsafe class TextureCache : IDisposable
     public long RasterisedPixels { get; private set; }
     public double RasterMilliseconds { get; private set; }
 
+    /// <summary>Milliseconds the main thread spent putting textures on the GPU, reading or rasterising them included.</summary>
+    public double UploadMilliseconds { get; private set; }
+
     /// <summary>
     /// Follows the window's pixel density (window pixels per logical pixel). When art would be
     /// magnified by more than a quarter, SVG textures are rasterised again, lazily, at the next
@@ -98,7 +101,9 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         if (texture.BackendHandle is GpuTexture gpu && (texture.SvgPath is null || gpu.Generation == _generation))
             return gpu;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         GpuTexture? fresh = Upload(texture);
+        UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (texture.BackendHandle is GpuTexture old)
             Raylib.UnloadTexture(old.Handle);
         else if (fresh is not null)
@@ -126,14 +131,19 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         }
 
-        RasterKey? key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         // A worker may be rendering this very picture into the cache: wait for it rather than render it twice.
-        bool prepared = Preparer?.Ensure(texture.Key, RasterScale) ?? false;
-        if (prepared)
+        RasterKey? key = Preparer?.EntryFor(texture.Key, RasterScale);
+        if (key is not null)
             RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        else
+            key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
-            return Upload(texture, cached, width, height);
+        {
+            GpuTexture? uploaded = Upload(texture, cached, width, height);
+            _rasters.Release();
+            return uploaded;
+        }
 
         start = System.Diagnostics.Stopwatch.GetTimestamp();
         using RasterChain? chain = SvgRasterizer.RasterizeChain(texture.SvgPath, RasterScale);

@@ -14,7 +14,8 @@ namespace Pelloria.Platform.Text;
 /// </list>
 /// A candidate is taken only if it is a single TrueType/OpenType file that has every character of
 /// <see cref="GlyphSet.Required"/>. The italic face is a real italic file of the same family when
-/// one exists, else the upright one slanted by the backend.
+/// one exists, else the upright one slanted by the backend; a system italic is looked for only
+/// when it is first needed (or ahead, see <see cref="FontSelection.FindItalicAhead"/>).
 /// </summary>
 public sealed class FontLocator
 {
@@ -64,8 +65,10 @@ public sealed class FontLocator
         FontSelection? chosen = FromBundled() ?? (_useSystemFonts ? FromSystem() : null);
         if (chosen is null)
             _log.Error("No font with every English, Turkish and German letter was found; text is not drawn. Install fonts-dejavu-core or keep resources/fonts/.");
-        else
+        else if (chosen.ItalicKnown)
             _log.Info("Font: " + chosen.Describe());
+        else
+            _log.Info($"Font: {chosen.Regular}; its italic is looked for when first needed");
         return chosen;
     }
 
@@ -104,9 +107,10 @@ public sealed class FontLocator
                 _log.Warning($"No font file in {_bundledFolder}; looking for a system font.");
             return null;
         }
-        FontFile? italic = loaded.FirstOrDefault(f => f.IsItalic && f.FamilyName == regular.FamilyName)
-            ?? (_useSystemFonts ? SystemItalic(regular.FamilyName) : null);
-        return new FontSelection(regular, italic ?? regular);
+        FontFile? italic = loaded.FirstOrDefault(f => f.IsItalic && f.FamilyName == regular.FamilyName);
+        if (italic is not null || !_useSystemFonts)
+            return new FontSelection(regular, italic ?? regular);
+        return WithItalic(regular);
     }
 
     private FontSelection? FromSystem()
@@ -132,7 +136,17 @@ public sealed class FontLocator
         return null;
     }
 
-    private FontSelection WithItalic(FontFile regular) => new(regular, SystemItalic(regular.FamilyName) ?? regular);
+    /// <summary>The face and, looked for on first use, a system italic of its family.</summary>
+    private FontSelection WithItalic(FontFile regular)
+    {
+        ILog log = _log;
+        return new FontSelection(regular, () =>
+        {
+            FontFile? italic = SystemItalic(regular.FamilyName);
+            log.Info("Italic font: " + (italic is null ? $"slanted from {regular.FamilyName}" : italic.ToString()));
+            return italic;
+        });
+    }
 
     private static FontFile? FromFamily(SKFontManager manager, string family)
     {

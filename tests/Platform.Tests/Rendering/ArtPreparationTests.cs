@@ -79,11 +79,19 @@ public sealed class ArtPreparationTests : IDisposable
             Assert.Equal((4, 2, 255), (w, h, (int)pixels[15]));
         }
 
-        File.WriteAllText(art[0].svgPath, HalfRed.Replace("#0000ff", "#00ff00", StringComparison.Ordinal) + " ");
+        // The right half turns green; the file keeps its size and its time, as a checkout may leave it.
+        DateTime svgTime = File.GetLastWriteTimeUtc(art[0].svgPath);
+        File.WriteAllText(art[0].svgPath, HalfRed.Replace("#0000ff", "#00ff00", StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(art[0].svgPath, svgTime);
         RasterKey? edited = cache.KeyFor("Effects/half", art[0].svgPath, 1f);
         Assert.False(cache.Has(edited));
         Assert.True(new ArtPreparer(cache, art, 1f).Ensure("Effects/half", 1f));
         Assert.True(cache.Has(edited));
+        unsafe
+        {
+            Assert.True(cache.TryLoad(edited, out byte* pixels, out _, out _));
+            Assert.Equal((0, 255, 0), (pixels[12], pixels[13], pixels[14]));
+        }
     }
 
     [Fact]

@@ -15,8 +15,6 @@ namespace Pelloria.Game.Shell.Localization;
 /// </summary>
 public sealed class TextTable
 {
-    private static readonly JsonSerializerOptions ReadOptions = new() { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     public const string Folder = "texts/";
     public const string Fallback = "en";
 
@@ -94,7 +92,8 @@ public sealed class TextTable
 
     private static Dictionary<string, Dictionary<string, string>> Parse(string json)
     {
-        var texts = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(json, ReadOptions);
+        // Generated at build time: no reflection over the table's type on the first screen.
+        Dictionary<string, Dictionary<string, string>>? texts = JsonSerializer.Deserialize(json, TextTableJson.Default.DictionaryStringDictionaryStringString);
         return texts ?? [];
     }
 }
