@@ -124,6 +124,13 @@ public sealed partial class Configure : Component
         rewardedAds = PreferenceKeys.RewardedAds.Get(prefs) != 0;
         facebookFollow = PreferenceKeys.FacebookFollow.Get(prefs) != 0;
         instagramFollow = PreferenceKeys.InstagramFollow.Get(prefs) != 0;
+
+        // The life checkpoint as stored (a new player has every life): quitting before the map has
+        // read it, on the title say, must write back what was there, not zero lives and "now".
+        life = PreferenceKeys.StringLife.Get(prefs, maxLife);
+        timer = PreferenceKeys.StringTimer.Get(prefs);
+        if (PreferenceKeys.StringExitDateTime.Exists(prefs))
+            exitDateTime = PreferenceKeys.StringExitDateTime.Get(prefs);
     }
 
     public override void OnDestroy()

@@ -76,6 +76,32 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void Quitting_on_the_title_keeps_the_lives_and_the_countdown_as_they_were()
+    {
+        // A new player: five lives, not the zero that nothing had loaded yet.
+        var fresh = new MemoryPreferences();
+        using (var road = new RoadHost(fresh, Start))
+        {
+            road.Host.RunFor(1f);
+            road.Engine.Quit();
+        }
+        Assert.Equal(5, PreferenceKeys.StringLife.Get(fresh, -1));
+
+        // A returning player: the stored checkpoint stands, so the time away still counts next time.
+        var prefs = new MemoryPreferences();
+        Stored(2, 100f, Start)(prefs);
+        using (var road = new RoadHost(prefs, Start.AddSeconds(1000)))
+        {
+            road.Host.RunFor(1f);
+            road.Engine.Quit();
+        }
+        using var again = new RoadHost(prefs, Start.AddSeconds(2000));
+        again.ToMap();
+        Assert.Equal(4, again.Configure.life);
+        Assert.InRange(again.Configure.timer, 1695f, 1701f);
+    }
+
+    [Fact]
     public void Coming_back_to_the_map_after_the_app_was_in_the_background_counts_the_time_away()
     {
         using var road = new RoadHost(start: Start, before: Stored(2, 100f, Start));
