@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 using Pelloria.Server.Storage;
@@ -50,10 +49,12 @@ public sealed class SqliteScoreWriter : IAsyncDisposable
                 foreach (Pending p in batch)
                     p.Done.TrySetResult();
             }
-            catch (DbException)
+            catch (Exception)
             {
+                // The loop never dies with a fault (every later post would wait for ever): the
+                // connection is made anew and the posts are committed one by one, so one failing
+                // post does not fail the others.
                 DropConnection();
-                // Commit them one by one, so one failing post does not fail the others.
                 foreach (Pending p in batch)
                     CommitAlone(p);
             }
@@ -68,7 +69,7 @@ public sealed class SqliteScoreWriter : IAsyncDisposable
             Commit([p]);
             p.Done.TrySetResult();
         }
-        catch (DbException e)
+        catch (Exception e)
         {
             DropConnection();
             p.Done.TrySetException(e);

@@ -36,12 +36,15 @@ public static class SocialTexts
     public static string SignIn => LocalizedText.Choose("Sign in", "Giriş yap", "Anmelden");
     public static string YourName => LocalizedText.Choose("Your name", "Adın", "Dein Name");
     public static string FriendCode => LocalizedText.Choose("Friend code", "Arkadaş kodu", "Freundescode");
+    public static string AddFriend => LocalizedText.Choose("Add a friend", "Arkadaş ekle", "Freund hinzufügen");
+    public static string FriendsCode => LocalizedText.Choose("Your friend's code", "Arkadaşının kodu", "Code deines Freundes");
+    public static string FriendCodeUnknown => LocalizedText.Choose("No player has this friend code.", "Bu arkadaş koduna sahip oyuncu yok.", "Kein Spieler hat diesen Freundescode.");
     public static string Password => LocalizedText.Choose("Password", "Şifre", "Passwort");
     public static string Next => LocalizedText.Choose("Next", "İleri", "Weiter");
     public static string FriendCodeHint(string code) => LocalizedText.Choose(
-        $"Your friend code: {code}\nFriends add you with it on the friends page.",
-        $"Arkadaş kodun: {code}\nArkadaşların seni arkadaş sayfasında bununla ekler.",
-        $"Dein Freundescode: {code}\nFreunde fügen dich damit auf der Freundesseite hinzu.");
+        $"Your friend code: {code}\nFriends add you with it on their + button.",
+        $"Arkadaş kodun: {code}\nArkadaşların seni + düğmesinde bununla ekler.",
+        $"Dein Freundescode: {code}\nFreunde fügen dich damit über ihr + hinzu.");
 
     public static string Space => LocalizedText.Choose("Space", "Boşluk", "Leertaste");
     public static string Done => LocalizedText.Choose("Done", "Tamam", "Fertig");
