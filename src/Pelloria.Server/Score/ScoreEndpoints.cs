@@ -43,7 +43,7 @@ public static class ScoreEndpoints
         return Results.Text("");
     }
 
-    private static async Task<IResult> GetScore(HttpRequest request, ServerOptions options, ScoreStore scores, SocialStore social)
+    private static IResult GetScore(HttpRequest request, ServerOptions options, ScoreStore scores, SocialStore social)
     {
         IQueryCollection q = request.Query;
         if (!ScoreQuery.TryPlayerIds(q["fb_ids"], out List<string> ids))
@@ -63,7 +63,7 @@ public static class ScoreEndpoints
             if (!ids.All(allowed.Contains))
                 return Results.Text("only the player's own and friends' records can be read", statusCode: StatusCodes.Status403Forbidden);
         }
-        return Results.Text(string.Join(" ", (await scores.ReadAsync(ids, level)).Select(r => r.ToWire())));
+        return Results.Text(string.Join(" ", scores.Read(ids, level).Select(r => r.ToWire())));
     }
 
     private static IResult BadRequest(string parameter) =>

@@ -50,19 +50,11 @@ public sealed class Database : IDisposable
     {
         DbConnection connection = _postgres is not null ? _postgres.CreateConnection() : new SqliteConnection(_connectionString);
         connection.Open();
-        // A busy database is retried by SQLite itself in steps of milliseconds; the driver's own
-        // retry would sleep 150 ms at a time, a stall every request behind it would wait out.
+        // SQLite itself retries a busy database every few milliseconds; left to the driver, a busy
+        // answer sleeps 150 ms at a time.
         if (connection is SqliteConnection)
             Execute(connection, "PRAGMA busy_timeout = 30000;");
         return connection;
-    }
-
-    /// <summary>Opens a connection without blocking a thread on the network (SQLite opens in place).</summary>
-    public async ValueTask<DbConnection> OpenAsync()
-    {
-        if (_postgres is not null)
-            return await _postgres.OpenConnectionAsync();
-        return Open();
     }
 
     public void Dispose() => _postgres?.Dispose();
