@@ -14,7 +14,7 @@ public static class DemoSeed
 {
     private static readonly (string name, int skill)[] Players = [("Maple Crumble", 9), ("Nutmeg Fairweather", 7), ("Toffee Lark", 5)];
 
-    public static int Run(string[] args)
+    public static async Task<int> RunAsync(string[] args)
     {
         string? code = null;
         var rest = new List<string>();
@@ -35,18 +35,18 @@ public static class DemoSeed
         var database = new Database(options);
         database.Migrate();
         var social = new SocialStore(database, options);
-        var scores = new ScoreStore(database);
+        await using var scores = new ScoreStore(database);
         Profile? owner = code is null ? null : social.FindByCode(code);
         if (code is not null && owner is null)
         {
-            Console.Error.WriteLine($"No profile has the friend code {code}.");
+            await Console.Error.WriteLineAsync($"No profile has the friend code {code}.");
             return 1;
         }
         foreach ((string name, int skill) in Players)
         {
             (Profile p, _) = social.Create(name, null);
             for (int level = 1; level <= 10; level++)
-                scores.Post(p.Id, level, 1000 + (skill * 317 * level % 4000), Math.Min(3, 1 + ((skill + level) % 3)));
+                await scores.PostAsync(p.Id, level, 1000 + (skill * 317 * level % 4000), Math.Min(3, 1 + ((skill + level) % 3)));
             if (owner is not null)
                 social.MakeFriends(owner.Id, p.Id);
             Console.WriteLine($"Made {name} (friend code {p.FriendCode}){(owner is null ? "" : $", now a friend of {owner.Name}")}.");

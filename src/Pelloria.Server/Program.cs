@@ -1,8 +1,8 @@
 using Pelloria.Server;
 
 if (args.Length > 0 && args[0] == "demo-seed")
-    return DemoSeed.Run(args[1..]);
+    return await DemoSeed.RunAsync(args[1..]);
 
 WebApplication app = ServerApp.Build(args);
-app.Run();
+await app.RunAsync();
 return 0;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Pelloria.Server.Score;
 
@@ -37,6 +38,20 @@ public sealed class ScoreModuleTests
         foreach ((string path, HttpStatusCode expected) in cases)
             Assert.Equal(expected, (await server.Http.GetAsync(path)).StatusCode);
         Assert.Equal("1234567890_4560_2", await server.ReadAsync("1234567890", 12));
+    }
+
+    [Fact]
+    public async Task Posts_arriving_together_are_all_stored_before_they_are_answered()
+    {
+        await using TestServer server = await TestServer.StartAsync("--RateLimit:Permits=1000");
+        // Forty players post five results each at once; every answer comes after its result is kept.
+        Task<HttpResponseMessage>[] posts = [.. Enumerable.Range(1, 40).SelectMany(p => Enumerable.Range(0, 5)
+            .Select(i => server.Http.GetAsync(TestServer.PostPath(p.ToString(CultureInfo.InvariantCulture), 3, (100 * i) + p, 3 - (i % 4)))))];
+        Assert.All(await Task.WhenAll(posts), r => Assert.Equal(HttpStatusCode.OK, r.StatusCode));
+
+        string ids = string.Join("_", Enumerable.Range(1, 40));
+        string expected = string.Join(" ", Enumerable.Range(1, 40).Select(p => FormattableString.Invariant($"{p}_{400 + p}_3")));
+        Assert.Equal(expected, await server.ReadAsync(ids, 3));
     }
 
     [Theory]

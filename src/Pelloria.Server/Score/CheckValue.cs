@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -11,8 +12,18 @@ public static class CheckValue
     /// <summary>True when <paramref name="given"/> (32 hex digits, any case) is the check value of <paramref name="signed"/>.</summary>
     public static bool Matches(string signed, string given)
     {
-        byte[] expected = Encoding.ASCII.GetBytes(Md5Hex(signed));
-        byte[] actual = Encoding.ASCII.GetBytes(given.ToLowerInvariant());
-        return CryptographicOperations.FixedTimeEquals(expected, actual);
+        if (given.Length != 32)
+            return false;
+        // Every post and read checks one, so the work stays on the stack.
+        int length = Encoding.UTF8.GetMaxByteCount(signed.Length);
+        byte[]? large = length > 512 ? new byte[length] : null;
+        Span<byte> text = large ?? stackalloc byte[length];
+        Span<byte> hash = stackalloc byte[16];
+        MD5.HashData(text[..Encoding.UTF8.GetBytes(signed, text)], hash);
+        Span<char> expected = stackalloc char[32];
+        Convert.TryToHexStringLower(hash, expected, out _);
+        Span<char> actual = stackalloc char[32];
+        given.AsSpan().ToLowerInvariant(actual);
+        return CryptographicOperations.FixedTimeEquals(MemoryMarshal.AsBytes(expected), MemoryMarshal.AsBytes(actual));
     }
 }

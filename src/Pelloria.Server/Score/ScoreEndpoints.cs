@@ -21,7 +21,7 @@ public static class ScoreEndpoints
         app.MapGet(GetScorePath, GetScore).RequireRateLimiting(RatePolicy);
     }
 
-    private static IResult AddScore(HttpRequest request, ServerOptions options, ScoreStore scores, SocialStore social)
+    private static async Task<IResult> AddScore(HttpRequest request, ServerOptions options, ScoreStore scores, SocialStore social)
     {
         IQueryCollection q = request.Query;
         if (!ScoreQuery.TrySingle(q["fb_id"], out string? rawId) || !ScoreQuery.TryPlayerId(rawId, out string id))
@@ -39,7 +39,7 @@ public static class ScoreEndpoints
             return Results.Text("wrong check value", statusCode: StatusCodes.Status403Forbidden);
         if (options.RequireToken && social.OwnerOf(q["access_token"]) != id)
             return Results.Text("a post needs its player's access token", statusCode: StatusCodes.Status403Forbidden);
-        scores.Post(id, level, score, star);
+        await scores.PostAsync(id, level, score, star);
         return Results.Text("");
     }
 

@@ -24,7 +24,11 @@ public sealed class Database : IDisposable
             if (string.IsNullOrEmpty(options.ConnectionString))
                 throw new InvalidOperationException("Database:Provider is PostgreSQL but Database:ConnectionString is not set.");
             _connectionString = options.ConnectionString;
-            _postgres = NpgsqlDataSource.Create(_connectionString);
+            var builder = new NpgsqlDataSourceBuilder(_connectionString);
+            // The server runs a handful of statements over and over: prepare each once per connection.
+            if (builder.ConnectionStringBuilder.MaxAutoPrepare == 0)
+                builder.ConnectionStringBuilder.MaxAutoPrepare = 20;
+            _postgres = builder.Build();
         }
         else
         {
@@ -46,54 +50,14 @@ public sealed class Database : IDisposable
     {
         DbConnection connection = _postgres is not null ? _postgres.CreateConnection() : new SqliteConnection(_connectionString);
         connection.Open();
+        // SQLite itself retries a busy database every few milliseconds; left to the driver, a busy
+        // answer sleeps 150 ms at a time.
+        if (connection is SqliteConnection)
+            Execute(connection, "PRAGMA busy_timeout = 30000;");
         return connection;
     }
 
-    /// <summary>
-    /// Runs a write. SQLite takes one writer at a time and makes the others sleep and retry, so this
-    /// process lines its writers up instead; PostgreSQL writes run side by side.
-    /// </summary>
-    public void Write(Action<DbConnection> write)
-    {
-        if (Provider == DatabaseProvider.PostgreSQL)
-        {
-            using DbConnection pg = Open();
-            write(pg);
-            return;
-        }
-        _sqliteWriter.Wait();
-        try
-        {
-            if (_writeConnection is null)
-            {
-                _writeConnection = Open();
-                // WAL with NORMAL sync: a crash never corrupts the file, and a commit needs no flush of its own.
-                Execute(_writeConnection, "PRAGMA synchronous = NORMAL;");
-            }
-            write(_writeConnection);
-        }
-        catch (DbException)
-        {
-            // A broken connection is not kept for the next write.
-            _writeConnection?.Dispose();
-            _writeConnection = null;
-            throw;
-        }
-        finally
-        {
-            _sqliteWriter.Release();
-        }
-    }
-
-    private readonly SemaphoreSlim _sqliteWriter = new(1, 1);
-    private DbConnection? _writeConnection;
-
-    public void Dispose()
-    {
-        _writeConnection?.Dispose();
-        _postgres?.Dispose();
-        _sqliteWriter.Dispose();
-    }
+    public void Dispose() => _postgres?.Dispose();
 
     public static DbCommand Command(DbConnection connection, string sql, params (string name, object? value)[] parameters)
     {

@@ -33,4 +33,7 @@ public interface ISocialNetwork
 
     /// <summary>Sends a request (a challenge) to the player's friends.</summary>
     void AppRequest(string message, string title, Action<AppRequestResult> done);
+
+    /// <summary>Makes the player and the owner of <paramref name="friendCode"/> friends; <paramref name="doneWithError"/> gets null on success.</summary>
+    void AddFriend(string friendCode, Action<string?> doneWithError);
 }

@@ -45,6 +45,13 @@ public sealed class LeaderboardTests : IDisposable
         return panel;
     }
 
+    private FBLeaderboardUI ReopenPanel(FBLeaderboardUI panel)
+    {
+        _stage.Host.Engine.Destroy(panel.SceneObject);
+        _stage.Host.RunFrames(1);
+        return OpenPanel();
+    }
+
     private static List<string> Rows(FBLeaderboardUI panel) =>
         [.. panel.fbTopPlayerUI.Where(r => r.SceneObject.ActiveSelf).Select(r => $"{r.playerNameText!.text} {r.scoreText!.text}")];
 
@@ -150,6 +157,65 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(1, _stage.Social.LoginAttempts);
         Assert.True(panel.loginButton.ActiveSelf);
         Assert.False(panel.loadingText!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("tr")]
+    [InlineData("de")]
+    public void The_coin_stands_just_before_the_reward_line_and_is_hidden_when_the_friends_are_offline(string language)
+    {
+        InterfaceLanguage.Set(_stage.Host.Engine, language);
+        FBLeaderboardUI panel = OpenPanel();
+        Label line = panel.getCoinText!;
+        Assert.True(panel.coinIcon!.SceneObject.ActiveSelf);
+        // Panel x of the coin's edges and of the centred text's ends: the coin comes just before the
+        // first letter, and coin and text together sit in the middle.
+        float coinRight = line.SceneObject.LocalPosition.X + panel.coinIcon.SceneObject.LocalPosition.X + (panel.coinIcon.SceneObject.Size.X / 2f);
+        float coinLeft = coinRight - panel.coinIcon.SceneObject.Size.X;
+        float textLeft = line.SceneObject.LocalPosition.X - (line.Layout.Width / 2f);
+        float textRight = textLeft + line.Layout.Width;
+        Assert.InRange(textLeft - coinRight, 0f, 16f);
+        Assert.InRange(coinLeft + textRight, -1f, 1f);
+
+        _stage.Host.Http.FailWithStatus[OnlineStage.Server] = 0;
+        FBLeaderboardUI offline = ReopenPanel(panel);
+        Assert.Equal(SocialTexts.OfflineHint, offline.getCoinText!.text);
+        Assert.False(offline.coinIcon!.SceneObject.ActiveSelf);
+        Assert.InRange(offline.getCoinText.SceneObject.LocalPosition.X, -1f, 1f);
+    }
+
+    [Fact]
+    public void The_plus_adds_a_friend_by_code_and_fills_the_rows_again_and_an_unknown_code_says_so()
+    {
+        _stage.Social.IsLoggedIn = true;
+        Friends();
+        _stage.Answer(OnlineStage.ReadUrl("1000", 3), "1000_700_1");
+        FBLeaderboardUI panel = OpenPanel();
+        _stage.Host.RunUntil(() => panel.Filled, 20f, "the leaderboard");
+        Assert.Equal(["1. Ann 700"], Rows(panel));
+
+        _stage.Social.UnknownFriendCodes.Add("NOPE");
+        AddFriend("NOPE");
+        Assert.Equal(["1. Ann 700"], Rows(panel));
+        Assert.Equal(SocialTexts.FriendCodeUnknown, panel.friendCodeText!.text);
+
+        Friends(("222", "Bo"));
+        _stage.Answer(OnlineStage.ReadUrl("222", 3), "222_900_2");
+        AddFriend("BO7K");
+        _stage.Host.RunUntil(() => panel.Filled, 20f, "the leaderboard with the new friend");
+        Assert.Equal(["1. Bo 900", "2. Ann 700"], Rows(panel));
+        Assert.Equal(["BO7K"], _stage.Social.AddedFriendCodes);
+
+        void AddFriend(string code)
+        {
+            _stage.Host.TapObject(panel.addFriendButton!);
+            _stage.Host.RunFor(0.8f);
+            foreach (char key in code)
+                _stage.Host.TapObject(_stage.Host.Get("Key" + key));
+            _stage.Host.TapObject(_stage.Host.Get("ConfirmButton"));
+            _stage.Host.RunFor(1f);
+        }
     }
 
     [Fact]

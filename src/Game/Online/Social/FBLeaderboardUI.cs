@@ -37,8 +37,14 @@ public sealed class FBLeaderboardUI : Component
     public Label? loadingText;
     public Label? getCoinText;
 
+    /// <summary>The coin in front of the reward line; hidden when the line says the friends are offline.</summary>
+    public Image? coinIcon;
+
     /// <summary>The player's friend code, shown under the rows while fewer than three are filled.</summary>
     public Label? friendCodeText;
+
+    /// <summary>The "+" on the panel's corner while logged in: adds a friend by their friend code.</summary>
+    public SceneObject? addFriendButton;
     public List<FBTopPlayerUI> fbTopPlayerUI = [];
 
     /// <summary>Set when the rows are filled (tests and the level popup wait for it).</summary>
@@ -77,11 +83,25 @@ public sealed class FBLeaderboardUI : Component
         AnimatedButton login = UiFactory.Button(root, SocialTexts.LogIn, ButtonColor.Blue, new Vector2(0f, 30f), new Vector2(340f, UiArt.ButtonHeight),
             controller.OnLoginClick, "LoginButton");
         UiFactory.Icon(login.SceneObject, "UI/icon_friends", new Vector2(-130f, 6f), 72f, "FriendsIcon");
+        // The caption takes the face right of the icon, so a long word ("Çevrimdışı") shrinks instead of running under it.
+        if (login.SceneObject.GetComponentInChildren<Label>() is { } caption)
+        {
+            caption.SceneObject.LocalPosition = new Vector3(30f, caption.SceneObject.LocalPosition.Y, 0f);
+            caption.SceneObject.Size = new Vector2(230f, caption.SceneObject.Size.Y);
+        }
         ui.loginButton = login.SceneObject;
         ui.friendCodeText = UiFactory.Text(root, "", new Vector2(0f, -100f), new Vector2(540f, 90f), UiStyle.CaptionFontSize * 0.85f, name: "FriendCodeText");
         ui.friendCodeText.SceneObject.SetActive(false);
-        ui.getCoinText = UiFactory.Text(root, "", new Vector2(30f, -70f), new Vector2(420f, 56f), UiStyle.CaptionFontSize, name: "GetCoinText");
-        UiFactory.Icon(ui.getCoinText.SceneObject, UiArt.Coin, new Vector2(-200f, 0f), 48f, "CoinIcon");
+        Image add = UiFactory.Image(root, "AddFriendButton", UiArt.Icon(engine, Screens.LevelStart.LevelPopupTemplate.AddArt),
+            new Vector2(270f, 150f), new Vector2(64f), catchesPointer: true);
+        add.preserveAspect = true;
+        AnimatedButton addButton = add.SceneObject.AddComponent<AnimatedButton>();
+        addButton.onClick.AddListener(ButtonSounds.PlayClick);
+        addButton.onClick.AddListener(ui.OnAddFriendClick);
+        ui.addFriendButton = add.SceneObject;
+        add.SceneObject.SetActive(false);
+        ui.getCoinText = UiFactory.Text(root, "", new Vector2(0f, CoinLineY), new Vector2(CoinLineWidth, 56f), UiStyle.CaptionFontSize, name: "GetCoinText");
+        ui.coinIcon = UiFactory.Icon(ui.getCoinText.SceneObject, UiArt.Coin, Vector2.Zero, CoinIconSize, "CoinIcon");
         return ui;
     }
 
@@ -114,7 +134,7 @@ public sealed class FBLeaderboardUI : Component
             if (Engine.Prefs.HasKey(PreferenceKeys.FirstTimeFbLogin.Name))
                 getCoinText.SceneObject.SetActive(false);
             else
-                getCoinText.text = SocialTexts.RewardPromise(EngineInstances.Of(Engine, Configure.instance)?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin);
+                SetCoinLine(RewardPromise(), withCoin: true);
         }
         ISocialNetwork social = OnlineServices.For(Engine).Social;
         if (social.IsLoggedIn)
@@ -129,6 +149,7 @@ public sealed class FBLeaderboardUI : Component
     public void ShowLoading()
     {
         loginButton?.SetActive(false);
+        addFriendButton?.SetActive(true);
         getCoinText?.SceneObject.SetActive(false);
         loadingText?.SceneObject.SetActive(true);
     }
@@ -137,6 +158,7 @@ public sealed class FBLeaderboardUI : Component
     public void ShowLoginButton()
     {
         loginButton?.SetActive(true);
+        addFriendButton?.SetActive(false);
         loadingText?.SceneObject.SetActive(false);
         if (getCoinText is not null && !Engine.Prefs.HasKey(PreferenceKeys.FirstTimeFbLogin.Name))
             getCoinText.SceneObject.SetActive(true);
@@ -153,11 +175,38 @@ public sealed class FBLeaderboardUI : Component
         Label? caption = loginButton.GetComponentInChildren<Label>();
         if (caption is not null)
             caption.text = available ? SocialTexts.LogIn : SocialTexts.Offline;
-        if (!available && getCoinText is not null)
+        if (getCoinText is null)
+            return;
+        if (!available)
         {
-            getCoinText.text = SocialTexts.OfflineHint;
+            SetCoinLine(SocialTexts.OfflineHint, withCoin: false);
             getCoinText.SceneObject.SetActive(true);
         }
+        else if (!Engine.Prefs.HasKey(PreferenceKeys.FirstTimeFbLogin.Name))
+            SetCoinLine(RewardPromise(), withCoin: true);
+    }
+
+    private const float CoinLineY = -70f;
+    private const float CoinLineWidth = 460f;
+    private const float CoinIconSize = 48f;
+    private const float CoinGap = 8f;
+
+    private string RewardPromise() => SocialTexts.RewardPromise(EngineInstances.Of(Engine, Configure.instance)?.FBLoginCoin ?? GameSettings.Defaults.FBLoginCoin);
+
+    /// <summary>
+    /// Puts the text on the line under the button, the coin (when it belongs) just before where the
+    /// centred text really starts, and centres coin and text together, whatever the language's length.
+    /// </summary>
+    private void SetCoinLine(string text, bool withCoin)
+    {
+        if (getCoinText is null)
+            return;
+        getCoinText.text = text;
+        coinIcon?.SceneObject.SetActive(withCoin);
+        float lead = withCoin ? CoinIconSize + CoinGap : 0f;
+        getCoinText.SceneObject.LocalPosition = new Vector3(lead / 2f, CoinLineY, 0f);
+        float textWidth = Math.Min(getCoinText.Layout.Width, CoinLineWidth);
+        coinIcon?.SceneObject.LocalPosition = new Vector3((-textWidth / 2f) - CoinGap - (CoinIconSize / 2f), 0f, 0f);
     }
 
     private void ProbeServer()
@@ -174,6 +223,37 @@ public sealed class FBLeaderboardUI : Component
             }
             if (!OnlineServices.For(Engine).Social.IsLoggedIn)
                 SetAvailable(false);
+        });
+    }
+
+    /// <summary>Asks for a friend's code in the typing dialog, adds the friend and fills the rows again.</summary>
+    public void OnAddFriendClick()
+    {
+        ISocialNetwork social = OnlineServices.For(Engine).Social;
+        if (!social.IsLoggedIn)
+            return;
+        if (SocialLoginDialog.Open(Engine) is not { } dialog)
+            return;
+        dialog.AskFriendCode(code =>
+        {
+            if (code is null || IsDestroyed)
+                return;
+            social.AddFriend(code, error =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (error is null)
+                {
+                    FBGraph.GetFriends(Engine, StartShowScoreUI);
+                    return;
+                }
+                Engine.Log.Info("A friend could not be added: " + error);
+                if (friendCodeText is not null)
+                {
+                    friendCodeText.text = SocialTexts.FriendCodeUnknown;
+                    friendCodeText.SceneObject.SetActive(true);
+                }
+            });
         });
     }
 

@@ -13,7 +13,8 @@ namespace Pelloria.Game.Online.Social;
 /// <summary>
 /// The in-window log-in dialog: a new profile with a name (a friendly name is suggested), or signing
 /// in to an existing profile with its friend code and password, or cancelling. Letters are typed on
-/// the dialog's own keyboard, so it works with the mouse alone.
+/// the dialog's own keyboard, so it works with the mouse alone. The same dialog asks for a friend's
+/// code when a logged-in player adds a friend.
 /// </summary>
 public sealed class SocialLoginPopup : Component
 {
@@ -32,9 +33,11 @@ public sealed class SocialLoginPopup : Component
         Name,
         Code,
         Password,
+        FriendsCode,
     }
 
     private Action<SocialLoginChoice>? _answer;
+    private Action<string?>? _codeAnswer;
     private Step _step;
     private bool _lower;
     private readonly StringBuilder _value = new();
@@ -100,6 +103,14 @@ public sealed class SocialLoginPopup : Component
         Show(Step.Choose);
     }
 
+    /// <summary>Asks for a friend's code; <paramref name="answer"/> gets it, or null when cancelled, exactly once.</summary>
+    public void AskFriendCode(Action<string?> answer)
+    {
+        _codeAnswer = answer;
+        _value.Clear();
+        Show(Step.FriendsCode);
+    }
+
     public void ChooseCreate()
     {
         _value.Clear().Append(SuggestedName());
@@ -117,10 +128,10 @@ public sealed class SocialLoginPopup : Component
         int max = _step switch
         {
             Step.Name => MaxNameLength,
-            Step.Code => MaxCodeLength,
+            Step.Code or Step.FriendsCode => MaxCodeLength,
             _ => MaxPasswordLength,
         };
-        if (_value.Length >= max || (_step == Step.Code && c == ' '))
+        if (_value.Length >= max || (_step is Step.Code or Step.FriendsCode && c == ' '))
             return;
         _value.Append(c);
         Refresh();
@@ -140,7 +151,7 @@ public sealed class SocialLoginPopup : Component
             l.text = _lower ? l.text.ToLowerInvariant() : l.text.ToUpperInvariant();
     }
 
-    private char KeyChar(char key) => _lower && _step != Step.Code ? char.ToLowerInvariant(key) : key;
+    private char KeyChar(char key) => _lower && _step is not (Step.Code or Step.FriendsCode) ? char.ToLowerInvariant(key) : key;
 
     public void Confirm()
     {
@@ -158,13 +169,33 @@ public sealed class SocialLoginPopup : Component
             case Step.Password when value.Length > 0:
                 Finish(new SocialLoginChoice(SocialLoginKind.SignIn, FriendCode: _code, Password: _value.ToString()));
                 break;
+            case Step.FriendsCode when value.Length > 0:
+                FinishCode(value);
+                break;
         }
     }
 
-    public void Cancel() => Finish(SocialLoginChoice.Cancelled);
+    public void Cancel()
+    {
+        if (_codeAnswer is not null)
+            FinishCode(null);
+        else
+            Finish(SocialLoginChoice.Cancelled);
+    }
 
     /// <summary>Closing the popup any other way counts as cancelling.</summary>
-    public override void OnDestroy() => Finish(SocialLoginChoice.Cancelled);
+    public override void OnDestroy() => Cancel();
+
+    private void FinishCode(string? code)
+    {
+        Action<string?>? answer = _codeAnswer;
+        _codeAnswer = null;
+        if (answer is null)
+            return;
+        if (!IsDestroyed)
+            SceneObject.GetComponent<Popup>()?.Close();
+        answer(code);
+    }
 
     private void Finish(SocialLoginChoice choice)
     {
@@ -185,6 +216,7 @@ public sealed class SocialLoginPopup : Component
             {
                 Step.Name => SocialTexts.YourName,
                 Step.Code => SocialTexts.FriendCode,
+                Step.FriendsCode => SocialTexts.FriendsCode,
                 _ => SocialTexts.Password,
             };
         Refresh();

@@ -26,6 +26,9 @@ public static class SocialTexts
     public static string SignIn => Texts["sign_in"];
     public static string YourName => Texts["your_name"];
     public static string FriendCode => Texts["friend_code"];
+    public static string AddFriend => Texts["add_friend"];
+    public static string FriendsCode => Texts["friends_code"];
+    public static string FriendCodeUnknown => Texts["friend_code_unknown"];
     public static string Password => Texts["password"];
     public static string Next => Texts["next"];
     public static string FriendCodeHint(string code) => Texts.Format("friend_code_hint", code);

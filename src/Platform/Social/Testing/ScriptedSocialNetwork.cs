@@ -110,4 +110,20 @@ public sealed class ScriptedSocialNetwork : ISocialNetwork
         Requests.Add((message, title));
         done(new AppRequestResult(null, AppRequestAnswer));
     }
+
+    /// <summary>Friend codes added, in order; a code in <see cref="UnknownFriendCodes"/> answers with an error.</summary>
+    public List<string> AddedFriendCodes { get; } = [];
+
+    public HashSet<string> UnknownFriendCodes { get; } = [];
+
+    public void AddFriend(string friendCode, Action<string?> doneWithError)
+    {
+        if (UnknownFriendCodes.Contains(friendCode))
+        {
+            doneWithError("no other player has this friend code");
+            return;
+        }
+        AddedFriendCodes.Add(friendCode);
+        doneWithError(null);
+    }
 }
