@@ -1,3 +1,4 @@
+using System.Text;
 using Pelloria.Platform.Input;
 using Raylib_cs;
 
@@ -21,6 +22,7 @@ internal static class RaylibInput
         (KeyboardKey.PageDown, Keys.PageDown, true),
         (KeyboardKey.S, Keys.S, false),
         (KeyboardKey.P, Keys.P, false),
+        (KeyboardKey.Backspace, Keys.Backspace, true),
     ];
 
     public static InputFrame Read(in Letterbox letterbox)
@@ -34,6 +36,20 @@ internal static class RaylibInput
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             pressed,
-            Raylib.GetMouseWheelMove());
+            Raylib.GetMouseWheelMove(),
+            ReadTyped());
+    }
+
+    /// <summary>The characters typed since the last frame; null (nothing made) when there were none.</summary>
+    private static string? ReadTyped()
+    {
+        int first = Raylib.GetCharPressed();
+        if (first == 0)
+            return null;
+        var typed = new System.Text.StringBuilder();
+        for (int c = first; c != 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c))
+                typed.Append(new Rune(c).ToString());
+        return typed.ToString();
     }
 }

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
     private bool _primary;
     private bool _secondary;
     private Keys _keys;
+    private string? _typed;
     private float _wheel;
     private readonly bool _render;
 
@@ -74,10 +75,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame with the current pointer and any keys queued by <see cref="PressKey"/>.</summary>
     public void Step()
     {
-        var input = new InputFrame(_pointer, _primary, _secondary, _keys, _wheel);
+        var input = new InputFrame(_pointer, _primary, _secondary, _keys, _wheel, _typed);
         Recording?.Add(FrameSeconds, input);
         Engine.Frame(FrameSeconds, input);
         _keys = Keys.None;
+        _typed = null;
         _wheel = 0f;
         _clockForAudio();
         if (ClockFollowsGameTime)
@@ -98,6 +100,7 @@ public sealed class HeadlessHost : IDisposable
         _secondary = input.SecondaryDown;
         _keys = input.KeysPressed;
         _wheel = input.WheelDelta;
+        _typed = input.Typed;
         Step();
     }
 
@@ -197,6 +200,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void PressKey(Keys key) => _keys |= key;
+
+    /// <summary>Types <paramref name="text"/> on the keyboard in the next frame.</summary>
+    public void TypeText(string text) => _typed += text;
 
     /// <summary>Turns the mouse wheel over <paramref name="screen"/> in the next frame (positive: away from the player).</summary>
     public void Wheel(Vector2 screen, float delta)

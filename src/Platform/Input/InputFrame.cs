@@ -19,15 +19,18 @@ public enum Keys
     PageDown = 1 << 9,
     S = 1 << 10,
     P = 1 << 11,
+    Backspace = 1 << 12,
 }
 
 /// <summary>
 /// What the backend saw of the player's input this frame. Positions are logical screen pixels of the
-/// 720 x 1280 screen (y down), already mapped through the letterbox.
+/// 720 x 1280 screen (y down), already mapped through the letterbox. <paramref name="Typed"/> holds
+/// the characters typed this frame, as the keyboard layout gives them (null when none).
 /// </summary>
 public readonly record struct InputFrame(
     Vector2 PointerPosition,
     bool PrimaryDown,
     bool SecondaryDown,
     Keys KeysPressed,
-    float WheelDelta = 0f);
+    float WheelDelta = 0f,
+    string? Typed = null);

@@ -51,7 +51,7 @@ public sealed class InputRecording
     public void Add(float deltaSeconds, InputFrame input)
     {
         var entry = new RecordedInput(Frames, deltaSeconds, input.PointerPosition.X, input.PointerPosition.Y,
-            input.PrimaryDown, input.SecondaryDown, input.KeysPressed, input.WheelDelta);
+            input.PrimaryDown, input.SecondaryDown, input.KeysPressed, input.WheelDelta, input.Typed);
         if (_changes.Count == 0 || !SameInput(_changes[^1], entry))
             _changes.Add(entry);
         Frames++;

@@ -37,6 +37,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Keys key) => (_now.KeysPressed & key) != 0;
 
+    /// <summary>The characters typed this frame, in order ("" when none).</summary>
+    public string TypedText => _now.Typed ?? "";
+
     /// <summary>The back key (Escape) was pressed this frame.</summary>
     public bool BackPressed => GetKeyDown(Keys.Escape);
 

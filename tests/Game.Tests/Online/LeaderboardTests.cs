@@ -8,6 +8,8 @@ using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Tests.Match3;
 using Pelloria.Platform.Core;
 using Pelloria.Platform.Graphics;
+using Pelloria.Platform.Input;
+using Pelloria.Platform.Social;
 using Pelloria.Platform.UI;
 
 namespace Pelloria.Game.Tests.Online;
@@ -215,6 +217,49 @@ public sealed class LeaderboardTests : IDisposable
                 _stage.Host.TapObject(_stage.Host.Get("Key" + key));
             _stage.Host.TapObject(_stage.Host.Get("ConfirmButton"));
             _stage.Host.RunFor(1f);
+        }
+    }
+
+    [Fact]
+    public void The_typing_dialog_takes_the_keyboard_codes_in_capitals_and_names_without_control_characters()
+    {
+        _stage.Social.IsLoggedIn = true;
+        Friends();
+        _stage.Answer(OnlineStage.ReadUrl("1000", 3), "1000_700_1");
+        FBLeaderboardUI panel = OpenPanel();
+        _stage.Host.RunUntil(() => panel.Filled, 20f, "the leaderboard");
+        Friends(("222", "Bo"));
+        _stage.Answer(OnlineStage.ReadUrl("222", 3), "222_900_2");
+
+        _stage.Host.TapObject(panel.addFriendButton!);
+        _stage.Host.RunFor(0.8f);
+        Type("bo7k!x");              // a code takes letters and digits only, as capitals
+        Press(Keys.Backspace);
+        Press(Keys.Enter);
+        _stage.Host.RunFor(1f);
+        Assert.Equal(["BO7K"], _stage.Social.AddedFriendCodes);
+
+        SocialLoginChoice? choice = null;
+        SocialLoginPopup dialog = SocialLoginDialog.Open(_stage.Host.Engine)!;
+        dialog.Ask(c => choice = c);
+        dialog.ChooseCreate();
+        _stage.Host.RunFor(0.8f);
+        while (dialog.Value.Length > 0)
+            Press(Keys.Backspace);
+        Type("Zo\u00eb\u0007 \u00dc\t!");
+        Press(Keys.Enter);
+        Assert.Equal(new SocialLoginChoice(SocialLoginKind.CreateProfile, Name: "Zo\u00eb \u00dc!"), choice);
+
+        void Type(string text)
+        {
+            _stage.Host.TypeText(text);
+            _stage.Host.Step();
+        }
+
+        void Press(Keys key)
+        {
+            _stage.Host.PressKey(key);
+            _stage.Host.Step();
         }
     }
 

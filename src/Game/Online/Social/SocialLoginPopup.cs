@@ -5,6 +5,7 @@ using Pelloria.Game.Shell.Buttons;
 using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Shell.UiKit;
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Input;
 using Pelloria.Platform.Social;
 using Pelloria.Platform.UI;
 
@@ -13,8 +14,9 @@ namespace Pelloria.Game.Online.Social;
 /// <summary>
 /// The in-window log-in dialog: a new profile with a name (a friendly name is suggested), or signing
 /// in to an existing profile with its friend code and password, or cancelling. Letters are typed on
-/// the dialog's own keyboard, so it works with the mouse alone. The same dialog asks for a friend's
-/// code when a logged-in player adds a friend.
+/// the computer's keyboard (Backspace deletes, Enter goes on) or on the dialog's own keys, so it also
+/// works with the mouse alone. The same dialog asks for a friend's code when a logged-in player adds
+/// a friend.
 /// </summary>
 public sealed class SocialLoginPopup : Component
 {
@@ -135,6 +137,37 @@ public sealed class SocialLoginPopup : Component
             return;
         _value.Append(c);
         Refresh();
+    }
+
+    /// <summary>Keyboard typing while a field is shown.</summary>
+    public override void Update()
+    {
+        if (_step == Step.Choose || _entry is not { ActiveSelf: true })
+            return;
+        InputState input = Engine.Input;
+        foreach (char c in input.TypedText)
+            TypeFromKeyboard(c);
+        if (input.GetKeyDown(Keys.Backspace))
+            Backspace();
+        if (input.GetKeyDown(Keys.Enter))
+            Confirm();
+    }
+
+    /// <summary>
+    /// A typed character: codes are capital letters and digits as the dialog's keys give them;
+    /// names and passwords take any letter, digit, space or punctuation, never control characters.
+    /// </summary>
+    private void TypeFromKeyboard(char c)
+    {
+        if (_step is Step.Code or Step.FriendsCode)
+        {
+            if (char.IsAsciiLetterOrDigit(c))
+                Type(char.ToUpperInvariant(c));
+        }
+        else if (char.IsLetterOrDigit(c) || char.IsPunctuation(c) || c == ' ')
+        {
+            Type(c);
+        }
     }
 
     public void Backspace()
