@@ -66,10 +66,17 @@ public static class GameSetup
         foreach (string name in SoundBank.MusicNames)
             engine.Assets.RegisterLongClip(name, () => MusicBank.Render(name), () => AudioClip.Silent(
                 name, MusicBank.MusicSampleRate, 2, MusicLengths.Of(name, MusicBank.MusicSampleRate)));
-        var voices = new SoundBank(engine.Resources.Root);
+        string root = engine.Resources.Root;
         foreach (string name in SoundBank.VoiceNames)
-            engine.Assets.RegisterClip(name, () => voices.Render(name));
+            engine.Assets.RegisterClip(name, () => DecodedVoices.GetOrAdd((root, name), static key => new Lazy<AudioClip>(() => new SoundBank(key.root).Render(key.name))).Value);
     }
+
+    /// <summary>
+    /// Voice clips decoded once per resources folder and shared by every engine of the process, like
+    /// the synthesised effects: the level tools run thousands of games, and each decoding its own
+    /// copies of the same recordings kept the collector busy with large arrays.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string root, string name), Lazy<AudioClip>> DecodedVoices = new();
 
     private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips()
     {
