@@ -30,9 +30,15 @@ public sealed partial class Item
         }
         board.destroyingItems++;
         SceneObject.ScaleTo(Vector3.Zero, board.DestroySeconds, Ease.Linear)
-            .OnStart(OnStartDestroy)
-            .OnComplete(OnCompleteDestroy);
+            .OnStart(StartDestroy)
+            .OnComplete(CompleteDestroy)
+            .UserData = this;
     }
+
+    // Shared by every item's shrink, which hands the item back through its user data, so a
+    // destruction makes no delegates.
+    private static readonly Action<Tween> StartDestroy = static t => ((Item)t.UserData!).OnStartDestroy();
+    private static readonly Action<Tween> CompleteDestroy = static t => ((Item)t.UserData!).OnCompleteDestroy();
 
     public void OnStartDestroy()
     {
