@@ -46,6 +46,9 @@ public sealed partial class Board : Component
     /// <summary>Clears runs, lets the board fall and ends the turn; counts the running animations.</summary>
     public Cascade Cascade { get; }
 
+    /// <summary>Objects of destroyed items that new items use again.</summary>
+    public ItemPool ItemPool { get; } = new();
+
     /// <summary>Run in order before the first touch (target announcement, start boosters).</summary>
     public List<IBoardStep> OpeningSteps { get; } = [];
 

@@ -87,14 +87,15 @@ public sealed partial class Node : Component
         LevelLoader.instance is { } loader ? Item.ColorOf(loader.RandomCookie()) : 0;
 
     /// <summary>
-    /// Clones the template of <paramref name="type"/> into this cell as "Item" and stores it in
-    /// <see cref="item"/>. Types without a template create nothing.
+    /// Clones the template of <paramref name="type"/> into this cell as "Item" (or takes a destroyed
+    /// item's object from the board's <see cref="ItemPool"/>) and stores it in <see cref="item"/>.
+    /// Types without a template create nothing.
     /// </summary>
     public Item? InstantiateItem(ITEM_TYPE type)
     {
         if (ItemPrefabs.PathOf(type) is not { } path)
             return null;
-        SceneObject? obj = Engine.Templates.Instantiate(path, SceneObject);
+        SceneObject? obj = board.ItemPool.Take(type, SceneObject) ?? Engine.Templates.Instantiate(path, SceneObject);
         if (obj is null)
             return null;
         obj.Name = "Item";

@@ -21,11 +21,16 @@ public sealed class TargetMarker : Component
 
     private bool _counted;
     private bool _landed;
+    private TargetMarkerPool? _pool;
 
-    public void Launch(Board owner, int slot, Vector2 worldStart)
+    /// <summary>Starts a flight; a landed marker goes back to <paramref name="pool"/> (it is destroyed without one).</summary>
+    public void Launch(Board owner, int slot, Vector2 worldStart, TargetMarkerPool? pool = null)
     {
         board = owner;
         order = slot;
+        _counted = false;
+        _landed = false;
+        _pool = pool;
         StartRoutine(Fly(worldStart), nameof(Fly));
     }
 
@@ -84,7 +89,10 @@ public sealed class TargetMarker : Component
             display.UpdateTargetAmount(order);
         if (board is not null)
             board.flyingItems = Math.Max(0, board.flyingItems - 1);
-        SceneObject.Destroy();
+        if (_pool is { IsDestroyed: false } pool)
+            pool.Return(this);
+        else
+            SceneObject.Destroy();
     }
 
     /// <summary>A marker removed before it landed (the scene closing) gives its count back.</summary>

@@ -24,19 +24,28 @@ public static class TargetMarkers
             return null;
         Engine engine = board.Engine;
         SceneObject canvas = PlayHud.MarkerCanvas(engine);
-        SceneObject marker = engine.CreateObject(TargetPictures.MarkerName(kind), canvas);
+        TargetMarkerPool pool = TargetMarkerPool.Of(canvas);
+        TargetMarker flight = pool.Take() ?? NewMarker(engine, canvas);
+        SceneObject marker = flight.SceneObject;
+        marker.Name = TargetPictures.MarkerName(kind);
+        Image image = marker.GetComponent<Image>()!;
+        string? art = TargetPictures.Art(kind, color);
+        bool drawn = art is not null && engine.Assets.HasArt(art);
+        image.sprite = drawn ? engine.Assets.UiSprite(art!) : null;
+        image.color = drawn ? Platform.Mathematics.ColorF.White : Platform.Mathematics.ColorF.Clear;
+        marker.LocalPosition = new Vector3(CanvasSpace.WorldToCanvas(engine.Camera, new Vector2(worldPosition.X, worldPosition.Y)), 0f);
+        marker.SetActive(true);
+        flight.Launch(board, slot, new Vector2(worldPosition.X, worldPosition.Y), pool);
+        return flight;
+    }
+
+    private static TargetMarker NewMarker(Engine engine, SceneObject canvas)
+    {
+        SceneObject marker = engine.CreateObject("Marker", canvas);
         marker.Size = new Vector2(MarkerSize);
         Image image = marker.AddComponent<Image>();
         image.raycastTarget = false;
         image.preserveAspect = true;
-        string? art = TargetPictures.Art(kind, color);
-        if (art is not null && engine.Assets.HasArt(art))
-            image.sprite = engine.Assets.UiSprite(art);
-        else
-            image.color = Platform.Mathematics.ColorF.Clear;
-        marker.LocalPosition = new Vector3(CanvasSpace.WorldToCanvas(engine.Camera, new Vector2(worldPosition.X, worldPosition.Y)), 0f);
-        TargetMarker flight = marker.AddComponent<TargetMarker>();
-        flight.Launch(board, slot, new Vector2(worldPosition.X, worldPosition.Y));
-        return flight;
+        return marker.AddComponent<TargetMarker>();
     }
 }

@@ -32,6 +32,7 @@ public sealed class Tween
     private Vector3 _amount;
 
     private Action? _onStart;
+    private Action<Tween>? _onStartWithTween;
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action<Tween>? _onCompleteWithTween;
@@ -137,6 +138,7 @@ public sealed class Tween
         UserData = null;
         _onStart = _onUpdate = _onComplete = null;
         _onCompleteWithTween = null;
+        _onStartWithTween = null;
         _floatSetter = null;
         _vector2Setter = null;
         _vector3Setter = null;
@@ -262,6 +264,13 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Like <see cref="OnStart(Action)"/>, handing over the tween (with its <see cref="UserData"/>) so a static lambda needs no capture.</summary>
+    public Tween OnStart(Action<Tween> callback)
+    {
+        _onStartWithTween = callback;
+        return this;
+    }
+
     /// <summary>Called after every frame's new value has been applied, the last one included.</summary>
     public Tween OnUpdate(Action callback)
     {
@@ -383,6 +392,7 @@ public sealed class Tween
         if (Name is not null && obj is not null)
             _runner.StopOthersNamed(this);
         Invoke(_onStart);
+        Invoke(_onStartWithTween);
         if (IsRunning && Duration > 0f)
             ApplyAt(0f);
     }
@@ -405,17 +415,7 @@ public sealed class Tween
         IsRunning = false;
         Invoke(_onUpdate);
         Invoke(_onComplete);
-        if (_onCompleteWithTween is { } withTween)
-        {
-            try
-            {
-                withTween(this);
-            }
-            catch (Exception e)
-            {
-                _runner.LogCallbackError(this, e);
-            }
-        }
+        Invoke(_onCompleteWithTween);
     }
 
     internal void Kill() => IsRunning = false;
@@ -517,6 +517,20 @@ public sealed class Tween
         try
         {
             callback();
+        }
+        catch (Exception e)
+        {
+            _runner.LogCallbackError(this, e);
+        }
+    }
+
+    private void Invoke(Action<Tween>? callback)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback(this);
         }
         catch (Exception e)
         {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pelloria.Game.Hud;
+using Pelloria.Game.LevelEnd;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.LevelEnd;
 using Pelloria.Game.Tests.Testing;
@@ -98,5 +100,29 @@ public sealed class HudTests
         targets.UpdateTargetAmount(1);
         Assert.Equal(0, targets.Count(1));
         Assert.Equal(4, targets.Count(2));
+    }
+
+    [Fact]
+    public void A_landed_marker_flies_again_for_the_next_count_and_each_landing_counts_once()
+    {
+        using var game = new PlayHost(new BoardLevel { rows = ThreeInARow, moves = 5, targets = ["2,5,2", "0", "0", "0"] });
+        game.Open();
+        Board board = game.Board;
+        var targets = (UITarget)BoardHud.Of(board).UITarget!;
+        Vector3 from = board.SceneObject.Position;
+        Assert.Equal(5, targets.Count(1));
+
+        TargetMarker first = TargetMarkers.Launch(board, TARGET_TYPE.COOKIE, 1, from, 2)!;
+        game.Host.RunUntil(() => board.flyingItems == 0 && !first.SceneObject.ActiveSelf, 5f, "the first marker lands");
+        Assert.Equal(4, targets.Count(1));
+
+        TargetMarker second = TargetMarkers.Launch(board, TARGET_TYPE.COOKIE, 1, from, 2)!;
+        Assert.Same(first, second);
+        Assert.True(second.SceneObject.ActiveSelf);
+        Assert.Equal(from.X, second.SceneObject.Position.X, 3);
+        game.Host.RunUntil(() => board.flyingItems > 0, 1f, "the second flight starts");
+        game.Host.RunUntil(() => board.flyingItems == 0, 5f, "the second marker lands");
+        Assert.Equal(3, targets.Count(1));
+        Assert.Equal(1, TargetMarkerPool.Of(second.SceneObject.Parent!).FreeCount);
     }
 }

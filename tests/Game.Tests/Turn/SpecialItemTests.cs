@@ -1,3 +1,5 @@
+using Pelloria.Platform.Core;
+using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
 using Pelloria.Game.Tests.Testing;
@@ -150,6 +152,33 @@ public sealed class SpecialItemTests
         Assert.NotNull(game.Host.Find("StripeAnim1(Clone)"));
         game.Host.RunUntil(() => game.Host.Find("StripeAnim1(Clone)") is null, 2f, "the stripes to go");
         Assert.InRange(game.Time - shown, 0.95f, 1.05f);
+    }
+
+    [Fact]
+    public void A_swept_stripe_comes_back_in_the_next_colour_of_its_width_and_one_still_sweeping_never_does()
+    {
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x", ". . .", ". . ."] });
+        Board board = game.Board;
+
+        SceneObject blue = BoardEffects.ShowStripe(board, BoardEffects.Stripe(1), 1, Vector3.Zero, 0f)!;
+        SceneObject green = BoardEffects.ShowStripe(board, BoardEffects.Stripe(2), 2, Vector3.Zero, 90f)!;
+        Assert.NotSame(blue, green);
+        game.Host.RunFor(BoardEffects.StripeLifetime + 0.1f);
+        Assert.False(blue.ActiveSelf);
+
+        // A wide stripe is never a narrow one repainted.
+        SceneObject wide = BoardEffects.ShowStripe(board, BoardEffects.WideStripe(5), 5, Vector3.Zero, 0f)!;
+        Assert.NotSame(blue, wide);
+        Assert.NotSame(green, wide);
+
+        SceneObject red = BoardEffects.ShowStripe(board, BoardEffects.Stripe(5), 5, new Vector3(1f, 2f, 0f), 90f)!;
+        Assert.True(red == blue || red == green);
+        Assert.True(red.ActiveSelf);
+        StripeSweep sweep = red.GetComponent<StripeSweep>()!;
+        Assert.Equal(0f, sweep.Age);
+        Assert.Equal(EffectPalette.OfColor(5).Base, sweep.beams[1].beam.color);
+        Assert.Equal(new Vector3(1f, 2f, BoardEffects.FrontDepth), red.Position);
+        Assert.Equal(90f, red.LocalEulerAngles.Z, 3);
     }
 
     [Fact]

@@ -13,10 +13,20 @@ public sealed class Cascade
 {
     private readonly Board _board;
 
+    // The counter waits' reads and resets, made once: every pass of every cascade waits on them.
+    private readonly Func<int> _destroying, _dropping, _flying;
+    private readonly Action _clearDestroying, _clearDropping, _clearFlying;
+
     public Cascade(Board board)
     {
         _board = board;
         board.Events.SwapStarted += _ => _swapsStarted++;
+        _destroying = () => Destroying;
+        _dropping = () => Dropping;
+        _flying = () => Flying;
+        _clearDestroying = () => Destroying = 0;
+        _clearDropping = () => Dropping = 0;
+        _clearFlying = () => Flying = 0;
     }
 
     /// <summary>Swaps begun so far; the end of a turn opens the board only while no new one has begun.</summary>
@@ -94,7 +104,7 @@ public sealed class Cascade
                 _board.dropTime++;
             }
 
-            yield return Wait.For(WaitUntilNone(() => Flying, () => Flying = 0, "flyingItems", endOfFrame: false));
+            yield return Wait.For(WaitUntilNone(_flying, _clearFlying, "flyingItems", endOfFrame: false));
 
             // Another cascade is still running: the last one to finish ends the turn.
             if (Running > 1)
@@ -168,11 +178,11 @@ public sealed class Cascade
 
     /// <summary>Until nothing is shrinking: polls every 0.1 s, then waits for the next frame (or its end).</summary>
     public IEnumerator<Wait> WaitUntilNoneDestroying(bool endOfFrame) =>
-        WaitUntilNone(() => Destroying, () => Destroying = 0, "destroyingItems", endOfFrame);
+        WaitUntilNone(_destroying, _clearDestroying, "destroyingItems", endOfFrame);
 
     /// <summary>Until nothing is falling, the same way.</summary>
     public IEnumerator<Wait> WaitUntilNoneDropping(bool endOfFrame) =>
-        WaitUntilNone(() => Dropping, () => Dropping = 0, "droppingItems", endOfFrame);
+        WaitUntilNone(_dropping, _clearDropping, "droppingItems", endOfFrame);
 
     private IEnumerator<Wait> WaitUntilNone(Func<int> counter, Action putRight, string name, bool endOfFrame)
     {

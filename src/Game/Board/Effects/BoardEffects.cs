@@ -7,8 +7,8 @@ namespace Pelloria.Game.Match3;
 
 /// <summary>
 /// Which effect each colour uses, and how the board shows one: pooled effects are taken from the
-/// engine's effect pool and left to it; stripes are made from their template, laid in front of the
-/// board and removed one second later.
+/// engine's effect pool and left to it; stripes come from the board's stripe pool, laid in front of the
+/// board and taken back one second later.
 /// </summary>
 public static class BoardEffects
 {
@@ -84,19 +84,21 @@ public static class BoardEffects
     }
 
     /// <summary>
-    /// A new stripe at <paramref name="at"/>, turned <paramref name="degrees"/> from upright about the
-    /// screen axis, in front of the board and kept inside <paramref name="clip"/>; it is removed after
-    /// <see cref="StripeLifetime"/>.
+    /// A stripe of <paramref name="color"/> at <paramref name="at"/>, turned <paramref name="degrees"/>
+    /// from upright about the screen axis, in front of the board and kept inside its play area; the
+    /// board's <see cref="StripePool"/> takes it back after <see cref="StripeLifetime"/>.
     /// </summary>
-    public static SceneObject? ShowStripe(Engine engine, string? path, Vector3 at, float degrees, RectF? clip = null)
+    public static SceneObject? ShowStripe(Board board, string? path, int color, Vector3 at, float degrees)
     {
-        if (path is null || engine.Templates.Instantiate(path) is not { } stripe)
+        if (path is null)
             return null;
-        stripe.GetComponent<StripeSweep>()?.ClipTo(clip);
-        stripe.Position = at with { Z = 0 };
+        float width = path == WideStripe(color) ? EffectTemplates.WideStripeWidth : EffectTemplates.StripeWidth;
+        if (StripePool.Of(board).Take(path, color, width) is not { } sweep)
+            return null;
+        sweep.ClipTo(board.PlayArea());
+        SceneObject stripe = sweep.SceneObject;
+        stripe.Position = at with { Z = FrontDepth };
         stripe.LocalEulerAngles = new Vector3(0, 0, degrees);
-        stripe.Position = stripe.Position with { Z = FrontDepth };
-        stripe.Destroy(StripeLifetime);
         return stripe;
     }
 }

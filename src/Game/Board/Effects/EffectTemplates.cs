@@ -120,9 +120,11 @@ public static class EffectTemplates
     {
         StripeSweep sweep = root.AddComponent<StripeSweep>();
         sweep.length = StripeLength;
-        sweep.beams.Add((Piece(root, "Glow", "beam", p.Light.WithAlpha(0.75f), order: 0, turned: true), new Vector2(StripeLength, width * 1.6f)));
-        sweep.beams.Add((Piece(root, "Colour", "beam", p.Base, order: 1, turned: true), new Vector2(StripeLength, width)));
+        sweep.width = width;
+        sweep.beams.Add((Piece(root, "Glow", "beam", ColorF.White, order: 0, turned: true), new Vector2(StripeLength, width * 1.6f)));
+        sweep.beams.Add((Piece(root, "Colour", "beam", ColorF.White, order: 1, turned: true), new Vector2(StripeLength, width)));
         sweep.beams.Add((Piece(root, "Core", "beam", ColorF.White, order: 2, turned: true), new Vector2(StripeLength, width * 0.42f)));
+        sweep.Paint(p);
         float head = MathF.Min(width * 1.6f, 1.5f);
         for (int k = 0; k < 2; k++)
             sweep.heads.Add(Piece(root, "Head", "spark", ColorF.White, order: 3, turned: false, size: new Vector2(head, head)));

@@ -24,7 +24,23 @@ public sealed class StripeSweep : Component
 
     public float length = 22f;
 
+    /// <summary>Width of the coloured beam in world units; the glow and the core follow from it.</summary>
+    public float width;
+
     private float _age;
+
+    /// <summary>Seconds since the stripe was last shown.</summary>
+    public float Age => _age;
+
+    /// <summary>Colours the beams from <paramref name="p"/>: a light glow, the colour itself, a white core.</summary>
+    public void Paint(EffectPalette p)
+    {
+        if (beams.Count < 3)
+            return;
+        beams[0].beam.color = p.Light.WithAlpha(0.75f);
+        beams[1].beam.color = p.Base;
+        beams[2].beam.color = ColorF.White;
+    }
 
     /// <summary>Keeps every piece of the stripe inside <paramref name="world"/> (the board it sweeps).</summary>
     public void ClipTo(RectF? world)

@@ -103,7 +103,7 @@ public static class Explosions
                 BoardEffects.Show(board.Engine, effect(color), item.SceneObject.Position, blast.EffectDepth);
             if (blast.Stripe is { } stripe)
                 foreach (float angle in blast.StripeAngles)
-                    BoardEffects.ShowStripe(board.Engine, stripe(color), item.SceneObject.Position, angle, board.PlayArea());
+                    BoardEffects.ShowStripe(board, stripe(color), color, item.SceneObject.Position, angle);
         }
     }
 

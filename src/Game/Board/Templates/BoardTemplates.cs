@@ -58,13 +58,38 @@ public static class BoardTemplates
     private static void RegisterItem(Engine engine, string path) =>
         engine.Templates.Register(path, root =>
         {
-            BoardItemRenderer r = root.AddComponent<BoardItemRenderer>();
-            r.sprite = root.Engine.Assets.Sprite(path);
-            r.sortingLayerName = BoardSorting.ItemLayer;
-            r.sortingOrder = BoardSorting.Item;
-            root.AddComponent<BoxCollider2D>().size = new Vector2(ItemColliderSize, ItemColliderSize);
+            root.AddComponent<BoardItemRenderer>();
+            root.AddComponent<BoxCollider2D>();
+            DressItem(root, path);
             root.AddComponent<Item>();
         });
+
+    /// <summary>
+    /// Gives an item object the state its template starts it with: full size, upright, the
+    /// picture of <paramref name="path"/> in the item layer, the collider inside the cell. The
+    /// template uses it, and so does the board when it puts a destroyed item's object to use again.
+    /// </summary>
+    public static void DressItem(SceneObject root, string path)
+    {
+        root.LocalScale = Vector3.One;
+        root.LocalEulerAngles = Vector3.Zero;
+        if (root.GetComponent<BoardItemRenderer>() is { } r)
+        {
+            r.Enabled = true;
+            r.sprite = root.Engine.Assets.Sprite(path);
+            r.color = Platform.Mathematics.ColorF.White;
+            r.flipX = r.flipY = false;
+            r.size = null;
+            r.sortingLayerName = BoardSorting.ItemLayer;
+            r.sortingOrder = BoardSorting.Item;
+        }
+        if (root.GetComponent<BoxCollider2D>() is { } c)
+        {
+            c.Enabled = true;
+            c.offset = Vector2.Zero;
+            c.size = new Vector2(ItemColliderSize, ItemColliderSize);
+        }
+    }
 
     private static void RegisterBorders(Engine engine, string folder, string[] pieces)
     {

@@ -7,7 +7,8 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// The one way an item leaves the board: it shrinks away over <c>destroyTime</c>, fires its side
 /// effects (targets, neighbouring obstacles, its explosion) as the shrink starts, and when it ends
-/// scores, leaves its follow-up item (or a thinner chocolate) in the cell and is removed.
+/// scores, leaves its follow-up item (or a thinner chocolate) in the cell and is removed (its object
+/// waits in the board's <see cref="ItemPool"/> for the next new item).
 /// </summary>
 public sealed partial class Item
 {
@@ -30,9 +31,15 @@ public sealed partial class Item
         }
         board.destroyingItems++;
         SceneObject.ScaleTo(Vector3.Zero, board.DestroySeconds, Ease.Linear)
-            .OnStart(OnStartDestroy)
-            .OnComplete(OnCompleteDestroy);
+            .OnStart(StartDestroy)
+            .OnComplete(CompleteDestroy)
+            .UserData = this;
     }
+
+    // Shared by every item's shrink, which hands the item back through its user data, so a
+    // destruction makes no delegates.
+    private static readonly Action<Tween> StartDestroy = static t => ((Item)t.UserData!).OnStartDestroy();
+    private static readonly Action<Tween> CompleteDestroy = static t => ((Item)t.UserData!).OnCompleteDestroy();
 
     public void OnStartDestroy()
     {
@@ -70,7 +77,7 @@ public sealed partial class Item
             board.destroyingItems = Math.Max(0, board.destroyingItems - 1);
             if (dropping)
                 board.droppingItems = Math.Max(0, board.droppingItems - 1);
-            SceneObject.Destroy();
+            board.ItemPool.Release(this);
         }
     }
 

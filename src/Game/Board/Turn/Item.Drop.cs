@@ -12,8 +12,8 @@ public sealed partial class Item
     /// <summary>A picture this close to its cell (in x and in y) counts as there and does not fall.</summary>
     public const float LandedTolerance = 0.1f;
 
-    // Made once per item: an item falls many times in its life.
-    private Action? _onCompleteDrop;
+    // One delegate for every item's fall: the tween hands the item back through its user data.
+    private static readonly Action<Tween> CompleteDrop = static t => ((Item)t.UserData!).OnCompleteDrop();
 
     public void Drop()
     {
@@ -33,7 +33,8 @@ public sealed partial class Item
             board.droppingItems++;
             SceneObject.MoveTo(target, FallSeconds(at.Y - target.Y), Ease.Linear)
                 .InLocalSpace()
-                .OnComplete(_onCompleteDrop ??= OnCompleteDrop);
+                .OnComplete(CompleteDrop)
+                .UserData = this;
             return;
         }
 
@@ -48,7 +49,8 @@ public sealed partial class Item
         while (h > LandedTolerance);
         SceneObject.MovePath(dropPath, FallSeconds(at.Y - dropPath[^1].Y), Ease.Linear)
             .InLocalSpace()
-            .OnComplete(_onCompleteDrop ??= OnCompleteDrop);
+            .OnComplete(CompleteDrop)
+            .UserData = this;
     }
 
     /// <summary>Seconds to fall <paramref name="height"/> world units; a sideways nudge still takes one cell's time.</summary>

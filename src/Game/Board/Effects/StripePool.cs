@@ -1,0 +1,81 @@
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// The board's stripes once they have swept: kept inactive and handed out again in any colour of
+/// the same width, since a stripe is built of six objects and a level fires a few dozen of them,
+/// rarely more than a handful at once. It lives on the board's object and goes with its scene.
+/// </summary>
+public sealed class StripePool : Component
+{
+    private readonly List<StripeSweep> _inUse = [];
+    private readonly List<StripeSweep> _free = [];
+
+    /// <summary>Stripes sweeping now.</summary>
+    public int InUseCount => _inUse.Count;
+
+    /// <summary>Stripes waiting to sweep again.</summary>
+    public int FreeCount => _free.Count;
+
+    /// <summary>The pool of <paramref name="board"/>, made on first use.</summary>
+    public static StripePool Of(Board board) =>
+        board.GetComponent<StripePool>() ?? board.SceneObject.AddComponent<StripePool>();
+
+    /// <summary>
+    /// An active stripe of <paramref name="width"/> in the colours of <paramref name="color"/>: a
+    /// waiting one repainted, else a new one from the template at <paramref name="path"/>.
+    /// </summary>
+    public StripeSweep? Take(string path, int color, float width)
+    {
+        StripeSweep? sweep = TakeFree(width);
+        if (sweep is not null)
+        {
+            sweep.Paint(EffectPalette.OfColor(color));
+            sweep.SceneObject.SetActive(true);
+        }
+        else if (Engine.Templates.Instantiate(path) is { } made)
+        {
+            sweep = made.GetComponent<StripeSweep>();
+        }
+        if (sweep is not null)
+            _inUse.Add(sweep);
+        return sweep;
+    }
+
+    public override void Update()
+    {
+        for (int k = _inUse.Count - 1; k >= 0; k--)
+        {
+            StripeSweep sweep = _inUse[k];
+            if (sweep.IsDestroyed || sweep.SceneObject.IsDestroyed)
+            {
+                _inUse.RemoveAt(k);
+            }
+            else if (sweep.Age >= BoardEffects.StripeLifetime)
+            {
+                _inUse.RemoveAt(k);
+                sweep.SceneObject.SetActive(false);
+                _free.Add(sweep);
+            }
+        }
+    }
+
+    private StripeSweep? TakeFree(float width)
+    {
+        for (int k = _free.Count - 1; k >= 0; k--)
+        {
+            StripeSweep sweep = _free[k];
+            if (sweep.IsDestroyed || sweep.SceneObject.IsDestroyed)
+            {
+                _free.RemoveAt(k);
+            }
+            else if (sweep.width == width)
+            {
+                _free.RemoveAt(k);
+                return sweep;
+            }
+        }
+        return null;
+    }
+}
