@@ -8,6 +8,7 @@
 # PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+. tools/window-of.sh
 seed=${1:-5}
 game=${PELLORIA:-}
 if [ -z "$game" ]; then
@@ -20,17 +21,7 @@ trap 'rm -rf "$data"' EXIT
 # Fixed steps of 1/60 s: 90 s of game time, whatever the machine's speed.
 "$game" --data-dir "$data" --size 540x960 --level 999 --seed "$seed" --screenshot "$data/last.png" --after 90 >/dev/null 2>&1 &
 pid=$!
-window=""
-for _ in $(seq 100); do
-    window=$(xdotool search --name '^Pelloria$' 2>/dev/null | head -1 || true)
-    [ -n "$window" ] && break
-    sleep 0.1
-done
-[ -n "$window" ] || { echo "no window appeared" >&2; kill "$pid"; exit 1; }
-sleep 2
-eval "$(xdotool getwindowgeometry --shell "$window")"
-# The 9 x 9 board of level 999 fills the window's width below the awning: cells 54.5 pixels apart.
-cell() { echo $((X + 52 + $1 * 545 / 10)) $((Y + 282 + $2 * 545 / 10)); }
+window_of "$pid"
 for move in "1 2 1 0" "4 1 0 1" "2 3 1 0" "6 2 0 1" "3 4 1 0" "5 3 0 1" "0 4 1 0" "7 1 0 1" "2 5 1 0" "6 4 0 1" \
             "1 3 1 0" "4 2 0 1" "3 1 1 0" "5 4 0 1" "0 2 1 0" "7 3 0 1"; do
     kill -0 "$pid" 2>/dev/null || break

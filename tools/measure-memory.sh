@@ -9,6 +9,7 @@
 # PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+. tools/window-of.sh
 seconds=${1:-300}
 
 dotnet build benchmarks/RaylibBaseline -c Release -v q -nologo >/dev/null
@@ -26,17 +27,7 @@ bare_kb=$(awk -F': ' '/Maximum resident set size/ { print $2 }' "$data/bare.txt"
 
 "$game" --data-dir "$data/game" --size 540x960 --level 999 --seed 5 >/dev/null 2>&1 &
 pid=$!
-window=""
-for _ in $(seq 100); do
-    window=$(xdotool search --name '^Pelloria$' 2>/dev/null | head -1 || true)
-    [ -n "$window" ] && break
-    sleep 0.1
-done
-[ -n "$window" ] || { echo "no window appeared" >&2; kill "$pid"; exit 1; }
-sleep 2
-eval "$(xdotool getwindowgeometry --shell "$window")"
-# The 9 x 9 board of level 999 fills the window's width below the awning: cells 54.5 pixels apart.
-cell() { echo $((X + 52 + $1 * 545 / 10)) $((Y + 282 + $2 * 545 / 10)); }
+window_of "$pid"
 end=$((SECONDS + seconds))
 while [ "$SECONDS" -lt "$end" ] && kill -0 "$pid" 2>/dev/null; do
     i=$((RANDOM % 8)); j=$((RANDOM % 9))

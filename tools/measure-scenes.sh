@@ -9,6 +9,7 @@
 # PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+. tools/window-of.sh
 game=${PELLORIA:-}
 if [ -z "$game" ]; then
     dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
@@ -20,15 +21,7 @@ trap 'rm -rf "$data"' EXIT
 # Fixed steps of 1/60 s: 40 s of game time, whatever the machine's speed.
 "$game" --data-dir "$data" --size 540x960 --screenshot "$data/last.png" --after 40 >/dev/null 2>&1 &
 pid=$!
-window=""
-for _ in $(seq 100); do
-    window=$(xdotool search --name '^Pelloria$' 2>/dev/null | head -1 || true)
-    [ -n "$window" ] && break
-    sleep 0.1
-done
-[ -n "$window" ] || { echo "no window appeared" >&2; kill "$pid"; exit 1; }
-sleep 1.5
-eval "$(xdotool getwindowgeometry --shell "$window")"
+window_of "$pid"
 # Window pixels of the 540 x 960 layout.
 tap() { xdotool mousemove $((X + $1)) $((Y + $2)) mousedown 1 sleep 0.05 mouseup 1 2>/dev/null || true; }
 sleep 0.5
