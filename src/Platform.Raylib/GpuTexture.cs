@@ -2,5 +2,16 @@ using Raylib_cs;
 
 namespace Pelloria.Platform.RaylibBackend;
 
-/// <summary>A texture on the GPU, kept in <see cref="Graphics.Texture.BackendHandle"/>, and the raster generation it was made for.</summary>
-internal sealed record GpuTexture(Texture2D Handle, int Generation);
+/// <summary>
+/// A texture on the GPU, kept in <see cref="Graphics.Texture.BackendHandle"/>, the raster
+/// generation it was made for and the frame it was last drawn in (a texture still on screen is
+/// never let go).
+/// </summary>
+internal sealed class GpuTexture(Texture2D handle, int generation)
+{
+    public Texture2D Handle { get; } = handle;
+
+    public int Generation { get; } = generation;
+
+    public int LastDrawn { get; set; }
+}

@@ -192,6 +192,8 @@ public sealed class RaylibHost : IDisposable
         int exitCode = 0;
         var probe = new FrameProbe();
         Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
+        Func<string, bool> mayShow = engine.Scenes.MayShow;
+        int scenes = -1;
         using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
         bool replaying = replay is not null;
         int replayed = 0;
@@ -229,8 +231,15 @@ public sealed class RaylibHost : IDisposable
             Raylib.EndDrawing();
             probe.Presented();
             engine.EndFrame();
+            if (scenes != engine.Scenes.Version)
+            {
+                // Art of the scenes left behind leaves the GPU (and, under software OpenGL, the process's memory).
+                scenes = engine.Scenes.Version;
+                renderer.Textures.ScenesChanged(mayShow);
+            }
             if (frame > 1)
-                renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
+                renderer.Textures.UploadAhead(textureOf, mayShow, UploadAheadMilliseconds);
+            renderer.Textures.EndFrame();
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 

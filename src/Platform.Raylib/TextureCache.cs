@@ -31,6 +31,8 @@ internal sealed unsafe class TextureCache : IDisposable
     public ArtPreparer? Preparer { get; set; }
 
     private List<string>? _ahead;
+    private bool _aheadSettled;
+    private int _frame;
 
     /// <summary>Scale SVG art is rasterised at; raised (never lowered) as the window grows.</summary>
     public float RasterScale { get; private set; } = 1f;
@@ -69,21 +71,29 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>
     /// Puts prepared art on the GPU before anything draws it, a picture at a time until
     /// <paramref name="budgetMilliseconds"/> are spent, so a scene's later pictures (effects) are
-    /// ready when they first appear. <paramref name="textureOf"/> gives the texture of a key.
+    /// ready when they first appear. Only pictures <paramref name="mayShow"/> accepts (the art of
+    /// the scenes loaded or about to be) are taken; the others wait for a scene that shows them.
+    /// <paramref name="textureOf"/> gives the texture of a key.
     /// </summary>
-    public void UploadAhead(Func<string, Texture> textureOf, double budgetMilliseconds)
+    public void UploadAhead(Func<string, Texture> textureOf, Func<string, bool> mayShow, double budgetMilliseconds)
     {
-        if (Preparer is not ArtPreparer preparer)
+        if (Preparer is not ArtPreparer preparer || _aheadSettled)
             return;
         _ahead ??= [.. preparer.Keys];
-        if (_ahead.Count == 0 || preparer.Scale != RasterScale)
+        if (preparer.Scale != RasterScale)
             return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool waiting = false;
         for (int i = 0; i < _ahead.Count; i++)
         {
             string key = _ahead[i];
-            if (!preparer.IsReady(key))
+            if (!mayShow(key))
                 continue;
+            if (!preparer.IsReady(key))
+            {
+                waiting = true;
+                continue;
+            }
             _ahead.RemoveAt(i--);
             Texture texture = textureOf(key);
             if (texture.Broken || texture.BackendHandle is not null)
@@ -92,7 +102,41 @@ internal sealed unsafe class TextureCache : IDisposable
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
                 return;
         }
+        // Nothing more to do until the scenes change: later frames skip the walk through the keys.
+        _aheadSettled = !waiting;
+        // The driver's upload leaves freed staging memory behind in the C heap; hand it back once the scene's art is in.
+        if (_aheadSettled)
+            MallocTrim.Run();
     }
+
+    /// <summary>
+    /// After the scenes changed: lets go of the SVG textures no loaded or coming scene can show
+    /// (<paramref name="mayShow"/>) and that were not drawn this frame, and gives their memory back;
+    /// they are put on the GPU again if a later scene shows them. Returns how many were released.
+    /// </summary>
+    public int ScenesChanged(Func<string, bool> mayShow)
+    {
+        _aheadSettled = false;
+        int released = 0;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            Texture t = _uploaded[i];
+            if (t.SvgPath is null || t.BackendHandle is not GpuTexture gpu || gpu.LastDrawn == _frame || mayShow(t.Key))
+                continue;
+            Raylib.UnloadTexture(gpu.Handle);
+            t.BackendHandle = null;
+            _uploaded.RemoveAt(i);
+            if (_ahead is not null && !_ahead.Contains(t.Key))
+                _ahead.Add(t.Key);
+            released++;
+        }
+        if (released > 0)
+            MallocTrim.Run();
+        return released;
+    }
+
+    /// <summary>Counts frames, so a texture knows whether it was drawn in the current one.</summary>
+    public void EndFrame() => _frame++;
 
     /// <summary>The GPU texture to draw <paramref name="texture"/> with, or null when it cannot be drawn.</summary>
     public GpuTexture? Get(Texture texture)
@@ -100,7 +144,10 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture.Broken)
             return null;
         if (texture.BackendHandle is GpuTexture gpu && (texture.SvgPath is null || gpu.Generation == _generation))
+        {
+            gpu.LastDrawn = _frame;
             return gpu;
+        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         GpuTexture? fresh = Upload(texture);
         UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -109,6 +156,7 @@ internal sealed unsafe class TextureCache : IDisposable
         else if (fresh is not null)
             _uploaded.Add(texture);
         texture.BackendHandle = fresh;
+        fresh?.LastDrawn = _frame;
         if (fresh is null)
         {
             texture.Broken = true;

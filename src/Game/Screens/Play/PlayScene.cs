@@ -27,8 +27,16 @@ public static class PlayScene
 
     /// <param name="firstLevel">The level asked for on the command line, or null for the usual start.</param>
     /// <param name="cannotPlay">Called when neither that level nor the test level can be opened.</param>
+    /// <summary>
+    /// What a level can show: the board's sweets, obstacles and effects, the background, hints,
+    /// the tutorial, the HUD's cake, the popups (the next level's badge among them) and the cover;
+    /// not the map's or the splash's pictures.
+    /// </summary>
+    public static readonly string[] Art = ["Prefabs/", "Effects/", "Backgrounds/", "Hints/", "Tutorial/", "UI/", "Cakes/", "Lives/", "Flags/", "LevelStart/", "Transition/", "Map/badge"];
+
     public static void Register(Engine engine, int? firstLevel, Action? cannotPlay = null)
     {
+        engine.Scenes.Art.Declare(Name, Art);
         engine.Scenes.Register(Name, e =>
         {
             // A level asked for on the command line is played the first time the scene opens.
