@@ -8,20 +8,36 @@ namespace Pelloria.Platform.Scenes;
 /// </summary>
 public sealed class SceneArt
 {
-    private readonly Dictionary<string, string[]> _prefixes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string[] shows, string[] except)> _prefixes = new(StringComparer.Ordinal);
 
-    /// <summary>Says which art <paramref name="scene"/> can show, its popups and effects included.</summary>
-    public void Declare(string scene, params string[] prefixes) => _prefixes[scene] = prefixes;
+    /// <summary>
+    /// Says which art <paramref name="scene"/> can show, its popups and effects included, leaving
+    /// out the keys starting with one of <paramref name="except"/> (pictures that appear there only
+    /// rarely, put on the GPU when they do).
+    /// </summary>
+    public void Declare(string scene, string[] prefixes, params string[] except)
+    {
+        _prefixes[scene] = (prefixes, except);
+        Version++;
+    }
+
+    /// <summary>Counts declarations: a scene may narrow or widen its art once it knows its content.</summary>
+    public int Version { get; private set; }
 
     public bool IsDeclared(string scene) => _prefixes.ContainsKey(scene);
 
     /// <summary>Whether <paramref name="scene"/> can show the picture keyed <paramref name="artKey"/>.</summary>
     public bool Shows(string scene, string artKey)
     {
-        if (!_prefixes.TryGetValue(scene, out string[]? prefixes))
+        if (!_prefixes.TryGetValue(scene, out (string[] shows, string[] except) art))
             return true;
+        return StartsWithAny(artKey, art.shows) && !StartsWithAny(artKey, art.except);
+    }
+
+    private static bool StartsWithAny(string key, string[] prefixes)
+    {
         foreach (string prefix in prefixes)
-            if (artKey.StartsWith(prefix, StringComparison.Ordinal))
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
                 return true;
         return false;
     }

@@ -36,11 +36,13 @@ public sealed class SceneManager
     public void Expect(string name)
     {
         Upcoming = name;
-        Version++;
+        _version++;
     }
 
     /// <summary>Counts changes of the loaded scenes and the expected one, so a backend can notice them cheaply.</summary>
-    public int Version { get; private set; }
+    public int Version => _version + Art.Version;
+
+    private int _version;
 
     /// <summary>
     /// Whether any loaded scene, or the one expected next, can show the picture keyed
@@ -87,7 +89,7 @@ public sealed class SceneManager
     {
         _engine.DestroyWhere(o => o.Scene == name);
         _loaded.Remove(name);
-        Version++;
+        _version++;
     }
 
     /// <summary>Loads a scene at once (for start-up and tests, outside a frame).</summary>
@@ -101,7 +103,7 @@ public sealed class SceneManager
         }
         if (Upcoming == name)
             Upcoming = null;
-        Version++;
+        _version++;
         if (!additive)
         {
             _engine.DestroyWhere(static o => !o.KeptAcrossScenes);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Progress.Moments;
 using Pelloria.Game.Screens.Map;
+using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Localization;
@@ -40,7 +41,7 @@ public sealed class SplashScene : Component, IPointerDownHandler
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(SceneName, Build);
-        engine.Scenes.Art.Declare(SceneName, Art);
+        engine.Scenes.Art.Declare(SceneName, Art, PlayScene.ArtLeftOut);
     }
 
     public override void Start()
