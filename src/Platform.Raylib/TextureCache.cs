@@ -8,8 +8,10 @@ namespace Pelloria.Platform.RaylibBackend;
 /// Puts textures on the GPU the first time they are drawn: pixels as they are, SVG art rasterised
 /// at <see cref="RasterScale"/> times its own size (or read back from the <see cref="RasterCache"/>
 /// of an earlier run). Every upload is premultiplied by alpha (the renderer blends premultiplied,
-/// so filtered edges never darken) and comes with its whole <see cref="MipChain"/>, sampled
-/// trilinearly, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
+/// so filtered edges never darken). Pictures given as pixels come with their whole
+/// <see cref="MipChain"/>, sampled trilinearly; SVG art is drawn near its raster's size mostly, so
+/// it goes up without its chain until it is drawn at less than half that size (a sweet shrinking
+/// away, a particle), and then with it, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
 /// one warning and is marked broken, never retried.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
@@ -32,6 +34,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private List<string>? _ahead;
     private bool _aheadSettled;
+    // Art is put on the GPU without mipmaps (a third less memory) until it is seen drawn small.
+    private readonly HashSet<Texture> _drawnSmall = [];
+    private readonly List<Texture> _remip = [];
     private int _frame;
 
     /// <summary>Scale SVG art is rasterised at; raised (never lowered) as the window grows.</summary>
@@ -135,8 +140,39 @@ internal sealed unsafe class TextureCache : IDisposable
         return released;
     }
 
-    /// <summary>Counts frames, so a texture knows whether it was drawn in the current one.</summary>
-    public void EndFrame() => _frame++;
+    /// <summary>
+    /// Notes that an art texture put on the GPU without mipmaps was drawn at less than half its
+    /// raster's size, where sampling only the picture itself shimmers: it comes back with its
+    /// mipmaps at the end of the frame, and from then on at every upload.
+    /// </summary>
+    public void DrawnSmall(Texture texture)
+    {
+        if (_drawnSmall.Add(texture))
+            _remip.Add(texture);
+    }
+
+    /// <summary>
+    /// After a frame is drawn: puts the art drawn small this frame on the GPU again with its
+    /// mipmaps, and counts the frame, so a texture knows whether it was drawn in the current one.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (Texture texture in _remip)
+        {
+            if (texture.BackendHandle is not GpuTexture { Mipped: false } old)
+                continue;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            GpuTexture? fresh = Upload(texture);
+            UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (fresh is null)
+                continue; // the picture without mipmaps stays
+            Raylib.UnloadTexture(old.Handle);
+            fresh.LastDrawn = _frame;
+            texture.BackendHandle = fresh;
+        }
+        _remip.Clear();
+        _frame++;
+    }
 
     /// <summary>The GPU texture to draw <paramref name="texture"/> with, or null when it cannot be drawn.</summary>
     public GpuTexture? Get(Texture texture)
@@ -171,7 +207,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             byte[] rgba = (byte[])pixels.Clone();
             Premultiply(rgba);
-            return Upload(texture, MipChain.Build(rgba, texture.Width, texture.Height), texture.Width, texture.Height);
+            return Upload(texture, MipChain.Build(rgba, texture.Width, texture.Height), texture.Width, texture.Height, mipped: true);
         }
         if (string.IsNullOrEmpty(texture.SvgPath))
         {
@@ -188,7 +224,7 @@ internal sealed unsafe class TextureCache : IDisposable
             key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
         {
-            GpuTexture? uploaded = Upload(texture, cached, width, height);
+            GpuTexture? uploaded = Upload(texture, cached, width, height, _drawnSmall.Contains(texture));
             _rasters.Release();
             return uploaded;
         }
@@ -203,19 +239,22 @@ internal sealed unsafe class TextureCache : IDisposable
         RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         RasterisedPixels += (long)chain.Width * chain.Height;
         _rasters.Store(key, chain.Bytes, chain.Width, chain.Height);
-        return Upload(texture, chain.Data, chain.Width, chain.Height);
+        return Upload(texture, chain.Data, chain.Width, chain.Height, _drawnSmall.Contains(texture));
     }
 
-    private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height)
+    private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height, bool mipped)
     {
         fixed (byte* data = chain)
-            return Upload(texture, data, width, height);
+            return Upload(texture, data, width, height, mipped);
     }
 
-    /// <summary>Puts a picture and its mipmap chain (premultiplied RGBA) on the GPU.</summary>
-    private GpuTexture? Upload(Texture texture, byte* chain, int width, int height)
+    /// <summary>
+    /// Puts a picture (premultiplied RGBA, followed by its mipmap chain) on the GPU, with the chain
+    /// when <paramref name="mipped"/> or only its first level.
+    /// </summary>
+    private GpuTexture? Upload(Texture texture, byte* chain, int width, int height, bool mipped)
     {
-        int levels = MipChain.LevelCount(width, height);
+        int levels = mipped ? MipChain.LevelCount(width, height) : 1;
         var image = new Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Texture2D handle = Raylib.LoadTextureFromImage(image);
         if (handle.Id == 0)
@@ -225,7 +264,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(handle, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
-        return new GpuTexture(handle, _generation);
+        return new GpuTexture(handle, _generation, levels > 1);
     }
 
     /// <summary>Straight alpha (what the rasteriser and decoders give) to premultiplied, in place.</summary>
