@@ -224,7 +224,7 @@ internal sealed unsafe class TextureCache : IDisposable
             key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
         {
-            GpuTexture? uploaded = Upload(texture, cached, width, height, _drawnSmall.Contains(texture));
+            GpuTexture? uploaded = Upload(texture, cached, width, height, WithMipmaps(texture));
             _rasters.Release();
             return uploaded;
         }
@@ -239,8 +239,14 @@ internal sealed unsafe class TextureCache : IDisposable
         RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         RasterisedPixels += (long)chain.Width * chain.Height;
         _rasters.Store(key, chain.Bytes, chain.Width, chain.Height);
-        return Upload(texture, chain.Data, chain.Width, chain.Height, _drawnSmall.Contains(texture));
+        return Upload(texture, chain.Data, chain.Width, chain.Height, WithMipmaps(texture));
     }
+
+    /// <summary>
+    /// Whether art goes up with its mipmaps: once seen drawn small, or always when the raster cache
+    /// keeps nothing, since adding them later would mean rendering the SVG again in the middle of play.
+    /// </summary>
+    private bool WithMipmaps(Texture texture) => !_rasters.Keeps || _drawnSmall.Contains(texture);
 
     private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height, bool mipped)
     {
