@@ -21,6 +21,12 @@ public static class GameSetup
     /// </summary>
     private static readonly Dictionary<string, Lazy<AudioClip>> Synthesised = SynthesisedClips();
 
+    /// <summary>
+    /// The same clips for engines that play nothing (no sound card, headless, the level tools):
+    /// rendered once for their length, kept without their samples, so the game keeps the same time.
+    /// </summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> SilentStandIns = SynthesisedClips(silent: true);
+
     /// <summary>Renders the music tracks, which need nothing from the resources folder.</summary>
     private static readonly SoundBank MusicBank = new(FolderResources.DefaultRoot());
 
@@ -60,7 +66,8 @@ public static class GameSetup
     /// <summary>Every clip of the sound bank, by name; the voices are read from this engine's resources.</summary>
     private static void RegisterSounds(Engine engine)
     {
-        foreach ((string name, Lazy<AudioClip> clip) in Synthesised)
+        bool audible = engine.Audio.Device.IsAudible;
+        foreach ((string name, Lazy<AudioClip> clip) in audible ? Synthesised : SilentStandIns)
             engine.Assets.RegisterClip(name, () => clip.Value);
         // Music is made per request, only when it will be heard, and kept only by the source playing it.
         foreach (string name in SoundBank.MusicNames)
@@ -68,16 +75,18 @@ public static class GameSetup
                 name, MusicBank.MusicSampleRate, 2, MusicLengths.Of(name, MusicBank.MusicSampleRate)));
         var voices = new SoundBank(engine.Resources.Root);
         foreach (string name in SoundBank.VoiceNames)
-            engine.Assets.RegisterClip(name, () => voices.Render(name));
+            engine.Assets.RegisterClip(name, audible ? () => voices.Render(name) : () => StandIn(voices.Render(name)));
     }
 
-    private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips()
+    private static AudioClip StandIn(AudioClip clip) => AudioClip.Silent(clip.Name, clip.SampleRate, clip.Channels, clip.FrameCount);
+
+    private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips(bool silent = false)
     {
         // Render bypasses the bank's own cache, so clips made for different engines never share it.
         var bank = new SoundBank(Platform.Services.FolderResources.DefaultRoot());
         var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
         foreach (string name in SoundBank.EffectNames)
-            clips[name] = new Lazy<AudioClip>(() => bank.Render(name));
+            clips[name] = new Lazy<AudioClip>(silent ? () => StandIn(bank.Render(name)) : () => bank.Render(name));
         return clips;
     }
 
