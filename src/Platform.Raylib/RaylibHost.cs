@@ -36,6 +36,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Time per frame given to putting art on the GPU before it is first drawn.</summary>
     private const double UploadAheadMilliseconds = 2.0;
 
+    /// <summary>Update and drawing time past which a frame puts no art on the GPU ahead.</summary>
+    private const double BusyFrameMilliseconds = 6.0;
+
     private readonly RaylibHostOptions _options;
     private readonly StartupTimes _startup;
     private readonly StartupTimes _beside;
@@ -194,6 +197,7 @@ public sealed class RaylibHost : IDisposable
         Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
         Func<string, bool> mayShow = engine.Scenes.MayShow;
         int scenes = -1;
+        bool uploadsPutOff = false;
         using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
         bool replaying = replay is not null;
         int replayed = 0;
@@ -237,8 +241,11 @@ public sealed class RaylibHost : IDisposable
                 scenes = engine.Scenes.Version;
                 renderer.Textures.ScenesChanged(mayShow);
             }
-            if (frame > 1)
+            // A busy frame (a scene being built) leaves the uploads to the next one, which takes them whatever it cost.
+            bool busy = probe.WorkMilliseconds >= BusyFrameMilliseconds && !uploadsPutOff;
+            if (frame > 1 && !busy)
                 renderer.Textures.UploadAhead(textureOf, mayShow, UploadAheadMilliseconds);
+            uploadsPutOff = busy;
             renderer.Textures.EndFrame();
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
