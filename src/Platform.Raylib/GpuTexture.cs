@@ -17,4 +17,9 @@ internal sealed class GpuTexture(Texture2D handle, int generation, bool mipped)
     public int Generation { get; } = generation;
 
     public int LastDrawn { get; set; }
+
+    /// <summary>Frames the texture was drawn at less than half its size, and the last of them.</summary>
+    public int FramesDrawnSmall { get; set; }
+
+    public int LastDrawnSmall { get; set; } = -1;
 }

@@ -39,6 +39,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Update and drawing time past which a frame puts no art on the GPU ahead.</summary>
     private const double BusyFrameMilliseconds = 6.0;
 
+    /// <summary>Busy frames in a row that may put their uploads off; the next one takes its share whatever it cost.</summary>
+    private const int MaxFramesPutOff = 30;
+
     private readonly RaylibHostOptions _options;
     private readonly StartupTimes _startup;
     private readonly StartupTimes _beside;
@@ -197,7 +200,7 @@ public sealed class RaylibHost : IDisposable
         Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
         Func<string, bool> mayShow = engine.Scenes.MayShow;
         int scenes = -1;
-        bool uploadsPutOff = false;
+        int framesPutOff = 0;
         using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
         bool replaying = replay is not null;
         int replayed = 0;
@@ -241,12 +244,12 @@ public sealed class RaylibHost : IDisposable
                 scenes = engine.Scenes.Version;
                 renderer.Textures.ScenesChanged(mayShow);
             }
-            // A busy frame (a scene being built) leaves the uploads to the next one, which takes them whatever it cost.
-            bool busy = probe.WorkMilliseconds >= BusyFrameMilliseconds && !uploadsPutOff;
+            // Busy frames (a scene being built, its first draws) leave the uploads to a quieter one, for half a second at most.
+            bool busy = probe.WorkMilliseconds >= BusyFrameMilliseconds && framesPutOff < MaxFramesPutOff;
             if (frame > 1 && !busy)
                 renderer.Textures.UploadAhead(textureOf, mayShow, UploadAheadMilliseconds);
-            uploadsPutOff = busy;
-            renderer.Textures.EndFrame();
+            renderer.Textures.EndFrame(busy || frame == 1, UploadAheadMilliseconds);
+            framesPutOff = busy ? framesPutOff + 1 : 0;
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 

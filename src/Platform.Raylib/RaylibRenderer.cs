@@ -76,7 +76,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         if (gpu is null)
             return;
         if (!gpu.Mipped && IsDrawnSmall(texture, source, topLeft, bottomLeft, topRight))
-            _textures.DrawnSmall(texture);
+            _textures.DrawnSmall(texture, gpu);
         float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
         float u1 = source.XMax / texture.Width, v1 = source.YMax / texture.Height;
         Letterbox lb = Letterbox;

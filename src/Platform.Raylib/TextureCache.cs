@@ -10,8 +10,8 @@ namespace Pelloria.Platform.RaylibBackend;
 /// of an earlier run). Every upload is premultiplied by alpha (the renderer blends premultiplied,
 /// so filtered edges never darken). Pictures given as pixels come with their whole
 /// <see cref="MipChain"/>, sampled trilinearly; SVG art is drawn near its raster's size mostly, so
-/// it goes up without its chain until it is drawn at less than half that size (a sweet shrinking
-/// away, a particle), and then with it, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
+/// it goes up without its chain until it has often been drawn at less than half that size (a sweet
+/// shrinking away, a particle), and then with it, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
 /// one warning and is marked broken, never retried.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
@@ -142,35 +142,46 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Notes that an art texture put on the GPU without mipmaps was drawn at less than half its
-    /// raster's size, where sampling only the picture itself shimmers: it comes back with its
-    /// mipmaps at the end of the frame, and from then on at every upload.
+    /// raster's size, where sampling only the picture itself shimmers. Once that has happened in
+    /// <see cref="SmallFramesForMipmaps"/> frames (a popup growing in once does not count, a sweet
+    /// shrinking away a few times does) it comes back with its mipmaps, and from then on at every upload.
     /// </summary>
-    public void DrawnSmall(Texture texture)
+    public void DrawnSmall(Texture texture, GpuTexture gpu)
     {
-        if (_drawnSmall.Add(texture))
+        if (gpu.LastDrawnSmall == _frame)
+            return;
+        gpu.LastDrawnSmall = _frame;
+        if (++gpu.FramesDrawnSmall >= SmallFramesForMipmaps && _drawnSmall.Add(texture))
             _remip.Add(texture);
     }
 
+    /// <summary>Frames drawn small after which a texture gets its mipmaps.</summary>
+    public const int SmallFramesForMipmaps = 30;
+
     /// <summary>
-    /// After a frame is drawn: puts the art drawn small this frame on the GPU again with its
-    /// mipmaps, and counts the frame, so a texture knows whether it was drawn in the current one.
+    /// After a frame is drawn: puts the art that needs them on the GPU again with its mipmaps, a
+    /// picture at a time until <paramref name="budgetMilliseconds"/> are spent (none in a
+    /// <paramref name="busy"/> frame; the rest waits for the next frames), and counts the frame, so
+    /// a texture knows whether it was drawn in the current one.
     /// </summary>
-    public void EndFrame()
+    public void EndFrame(bool busy = false, double budgetMilliseconds = double.PositiveInfinity)
     {
-        foreach (Texture texture in _remip)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!busy && _remip.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds)
         {
+            Texture texture = _remip[^1];
+            _remip.RemoveAt(_remip.Count - 1);
             if (texture.BackendHandle is not GpuTexture { Mipped: false } old)
                 continue;
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            long upload = System.Diagnostics.Stopwatch.GetTimestamp();
             GpuTexture? fresh = Upload(texture);
-            UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(upload).TotalMilliseconds;
             if (fresh is null)
                 continue; // the picture without mipmaps stays
             Raylib.UnloadTexture(old.Handle);
             fresh.LastDrawn = _frame;
             texture.BackendHandle = fresh;
         }
-        _remip.Clear();
         _frame++;
     }
 
