@@ -21,6 +21,12 @@ public static class GameSetup
     /// </summary>
     private static readonly Dictionary<string, Lazy<AudioClip>> Synthesised = SynthesisedClips();
 
+    /// <summary>
+    /// The same clips for engines that play nothing (no sound card, headless, the level tools):
+    /// rendered once for their length, kept without their samples, so the game keeps the same time.
+    /// </summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> SilentStandIns = SynthesisedClips(silent: true);
+
     /// <summary>Renders the music tracks, which need nothing from the resources folder.</summary>
     private static readonly SoundBank MusicBank = new(FolderResources.DefaultRoot());
 
@@ -60,7 +66,8 @@ public static class GameSetup
     /// <summary>Every clip of the sound bank, by name; the voices are read from this engine's resources.</summary>
     private static void RegisterSounds(Engine engine)
     {
-        foreach ((string name, Lazy<AudioClip> clip) in Synthesised)
+        bool audible = engine.Audio.Device.IsAudible;
+        foreach ((string name, Lazy<AudioClip> clip) in audible ? Synthesised : SilentStandIns)
             engine.Assets.RegisterClip(name, () => clip.Value);
         // Music is made per request, only when it will be heard, and kept only by the source playing it.
         foreach (string name in SoundBank.MusicNames)
@@ -68,23 +75,33 @@ public static class GameSetup
                 name, MusicBank.MusicSampleRate, 2, MusicLengths.Of(name, MusicBank.MusicSampleRate)));
         string root = engine.Resources.Root;
         foreach (string name in SoundBank.VoiceNames)
-            engine.Assets.RegisterClip(name, () => DecodedVoices.GetOrAdd((root, name), static key => new Lazy<AudioClip>(() => new SoundBank(key.root).Render(key.name))).Value);
+            engine.Assets.RegisterClip(name, () => Voice(root, name, audible));
     }
 
     /// <summary>
-    /// Voice clips decoded once per resources folder and shared by every engine of the process, like
-    /// the synthesised effects: the level tools run thousands of games, and each decoding its own
-    /// copies of the same recordings kept the collector busy with large arrays.
+    /// Voice clips decoded once per resources folder (for a silent device, their stand-ins without
+    /// samples) and shared by every engine of the process, like the synthesised effects: the level
+    /// tools run thousands of games, and each decoding its own copies of the same recordings kept the
+    /// collector busy with large arrays.
     /// </summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string root, string name), Lazy<AudioClip>> DecodedVoices = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string root, string name, bool audible), Lazy<AudioClip>> Voices = new();
 
-    private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips()
+    private static AudioClip Voice(string root, string name, bool audible) =>
+        Voices.GetOrAdd((root, name, audible), static key => new Lazy<AudioClip>(() =>
+        {
+            AudioClip clip = new SoundBank(key.root).Render(key.name);
+            return key.audible ? clip : StandIn(clip);
+        })).Value;
+
+    private static AudioClip StandIn(AudioClip clip) => AudioClip.Silent(clip.Name, clip.SampleRate, clip.Channels, clip.FrameCount);
+
+    private static Dictionary<string, Lazy<AudioClip>> SynthesisedClips(bool silent = false)
     {
         // Render bypasses the bank's own cache, so clips made for different engines never share it.
         var bank = new SoundBank(Platform.Services.FolderResources.DefaultRoot());
         var clips = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
         foreach (string name in SoundBank.EffectNames)
-            clips[name] = new Lazy<AudioClip>(() => bank.Render(name));
+            clips[name] = new Lazy<AudioClip>(silent ? () => StandIn(bank.Render(name)) : () => bank.Render(name));
         return clips;
     }
 

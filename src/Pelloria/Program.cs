@@ -182,6 +182,9 @@ public static class Program
                 try
                 {
                     module.WarmUpPlay(FolderResources.DefaultRoot());
+                    // The warm-up's engine is garbage now: a background collection hands its memory back
+                    // instead of leaving it to the next full collection, which may be far away.
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
                 }
                 catch (Exception)
                 {

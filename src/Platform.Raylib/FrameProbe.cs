@@ -53,6 +53,9 @@ internal sealed class FrameProbe
     /// <summary>The display has taken the frame; what follows is the frame's share of uploads ahead.</summary>
     public void Presented() => _presented = Stopwatch.GetTimestamp();
 
+    /// <summary>Milliseconds the frame's update and drawing took (the wait for the display left out).</summary>
+    public double WorkMilliseconds => _drawn == 0 ? 0 : Stopwatch.GetElapsedTime(_frameStart, _drawn).TotalMilliseconds;
+
     /// <param name="flushes">Batch flushes of the frame.</param>
     /// <param name="rasterMs">Milliseconds spent rasterising art since the program started.</param>
     /// <param name="uploadMs">Milliseconds spent putting art on the GPU (rasterising included) since the program started.</param>

@@ -58,6 +58,9 @@ internal sealed unsafe class RasterCache : IDisposable
     /// <summary>The folder of the entries, or null when nothing is kept.</summary>
     public string? Folder => _folder;
 
+    /// <summary>Whether pictures rasterised now can be read back later (there is a folder and writing to it works).</summary>
+    public bool Keeps => _folder is not null && !_writeFailed;
+
     /// <summary>
     /// The entry for a picture (named <paramref name="pictureKey"/>) made from an SVG file at a
     /// scale, or null when there is no cache or the file cannot be found.

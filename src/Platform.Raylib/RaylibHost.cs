@@ -36,6 +36,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Time per frame given to putting art on the GPU before it is first drawn.</summary>
     private const double UploadAheadMilliseconds = 2.0;
 
+    /// <summary>Update and drawing time past which a frame puts no art on the GPU ahead.</summary>
+    private const double BusyFrameMilliseconds = 6.0;
+
+    /// <summary>Busy frames in a row that may put their uploads off; the next one takes its share whatever it cost.</summary>
+    private const int MaxFramesPutOff = 30;
+
     private readonly RaylibHostOptions _options;
     private readonly StartupTimes _startup;
     private readonly StartupTimes _beside;
@@ -192,6 +198,9 @@ public sealed class RaylibHost : IDisposable
         int exitCode = 0;
         var probe = new FrameProbe();
         Func<string, Texture> textureOf = engine.Assets.Texture; // made once: a steady frame allocates nothing
+        Func<string, bool> mayShow = engine.Scenes.MayShow;
+        int scenes = -1;
+        int framesPutOff = 0;
         using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
         bool replaying = replay is not null;
         int replayed = 0;
@@ -229,8 +238,18 @@ public sealed class RaylibHost : IDisposable
             Raylib.EndDrawing();
             probe.Presented();
             engine.EndFrame();
-            if (frame > 1)
-                renderer.Textures.UploadAhead(textureOf, UploadAheadMilliseconds);
+            if (scenes != engine.Scenes.Version)
+            {
+                // Art of the scenes left behind leaves the GPU (and, under software OpenGL, the process's memory).
+                scenes = engine.Scenes.Version;
+                renderer.Textures.ScenesChanged(mayShow);
+            }
+            // Busy frames (a scene being built, its first draws) leave the uploads to a quieter one, for half a second at most.
+            bool busy = probe.WorkMilliseconds >= BusyFrameMilliseconds && framesPutOff < MaxFramesPutOff;
+            if (frame > 1 && !busy)
+                renderer.Textures.UploadAhead(textureOf, mayShow, UploadAheadMilliseconds);
+            renderer.Textures.EndFrame(busy || frame == 1, UploadAheadMilliseconds);
+            framesPutOff = busy ? framesPutOff + 1 : 0;
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 

@@ -75,6 +75,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         GpuTexture? gpu = _textures.Get(texture);
         if (gpu is null)
             return;
+        if (!gpu.Mipped && IsDrawnSmall(texture, source, topLeft, bottomLeft, topRight))
+            _textures.DrawnSmall(texture, gpu);
         float u0 = source.X / texture.Width, v0 = source.Y / texture.Height;
         float u1 = source.XMax / texture.Width, v1 = source.YMax / texture.Height;
         Letterbox lb = Letterbox;
@@ -85,6 +87,14 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Vertex(lb, bottomRight, u1, v1);
         Vertex(lb, topRight, u1, v0);
         Rlgl.End();
+    }
+
+    /// <summary>Whether the quad shows its part of the texture at less than half the raster's pixels along either side.</summary>
+    private bool IsDrawnSmall(Texture texture, RectF source, Vector2 topLeft, Vector2 bottomLeft, Vector2 topRight)
+    {
+        float texels = _textures.RasterScale * 0.5f / Letterbox.Scale; // half the raster's pixels per logical pixel, in window pixels
+        float across = source.Width * texels, down = source.Height * texels;
+        return Vector2.DistanceSquared(topLeft, topRight) < across * across || Vector2.DistanceSquared(topLeft, bottomLeft) < down * down;
     }
 
     public void DrawText(FontFace face, ReadOnlySpan<char> text, Vector2 topLeft, float sizePx, float rotationDegrees, ColorF color)

@@ -8,8 +8,10 @@ namespace Pelloria.Platform.RaylibBackend;
 /// Puts textures on the GPU the first time they are drawn: pixels as they are, SVG art rasterised
 /// at <see cref="RasterScale"/> times its own size (or read back from the <see cref="RasterCache"/>
 /// of an earlier run). Every upload is premultiplied by alpha (the renderer blends premultiplied,
-/// so filtered edges never darken) and comes with its whole <see cref="MipChain"/>, sampled
-/// trilinearly, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
+/// so filtered edges never darken). Pictures given as pixels come with their whole
+/// <see cref="MipChain"/>, sampled trilinearly; SVG art is drawn near its raster's size mostly, so
+/// it goes up without its chain until it has often been drawn at less than half that size (a sweet
+/// shrinking away, a particle), and then with it, so art drawn smaller than its raster stays smooth. Art that cannot be drawn logs
 /// one warning and is marked broken, never retried.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
@@ -31,6 +33,11 @@ internal sealed unsafe class TextureCache : IDisposable
     public ArtPreparer? Preparer { get; set; }
 
     private List<string>? _ahead;
+    private bool _aheadSettled;
+    // Art is put on the GPU without mipmaps (a third less memory) until it is seen drawn small.
+    private readonly HashSet<Texture> _drawnSmall = [];
+    private readonly List<Texture> _remip = [];
+    private int _frame;
 
     /// <summary>Scale SVG art is rasterised at; raised (never lowered) as the window grows.</summary>
     public float RasterScale { get; private set; } = 1f;
@@ -69,21 +76,29 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>
     /// Puts prepared art on the GPU before anything draws it, a picture at a time until
     /// <paramref name="budgetMilliseconds"/> are spent, so a scene's later pictures (effects) are
-    /// ready when they first appear. <paramref name="textureOf"/> gives the texture of a key.
+    /// ready when they first appear. Only pictures <paramref name="mayShow"/> accepts (the art of
+    /// the scenes loaded or about to be) are taken; the others wait for a scene that shows them.
+    /// <paramref name="textureOf"/> gives the texture of a key.
     /// </summary>
-    public void UploadAhead(Func<string, Texture> textureOf, double budgetMilliseconds)
+    public void UploadAhead(Func<string, Texture> textureOf, Func<string, bool> mayShow, double budgetMilliseconds)
     {
-        if (Preparer is not ArtPreparer preparer)
+        if (Preparer is not ArtPreparer preparer || _aheadSettled)
             return;
         _ahead ??= [.. preparer.Keys];
-        if (_ahead.Count == 0 || preparer.Scale != RasterScale)
+        if (preparer.Scale != RasterScale)
             return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool waiting = false;
         for (int i = 0; i < _ahead.Count; i++)
         {
             string key = _ahead[i];
-            if (!preparer.IsReady(key))
+            if (!mayShow(key))
                 continue;
+            if (!preparer.IsReady(key))
+            {
+                waiting = true;
+                continue;
+            }
             _ahead.RemoveAt(i--);
             Texture texture = textureOf(key);
             if (texture.Broken || texture.BackendHandle is not null)
@@ -92,6 +107,82 @@ internal sealed unsafe class TextureCache : IDisposable
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds)
                 return;
         }
+        // Nothing more to do until the scenes change: later frames skip the walk through the keys.
+        _aheadSettled = !waiting;
+        // The driver's upload leaves freed staging memory behind in the C heap; hand it back once the scene's art is in.
+        if (_aheadSettled)
+            MallocTrim.Run();
+    }
+
+    /// <summary>
+    /// After the scenes changed: lets go of the SVG textures no loaded or coming scene can show
+    /// (<paramref name="mayShow"/>) and that were not drawn this frame, and gives their memory back;
+    /// they are put on the GPU again if a later scene shows them. Returns how many were released.
+    /// </summary>
+    public int ScenesChanged(Func<string, bool> mayShow)
+    {
+        _aheadSettled = false;
+        int released = 0;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            Texture t = _uploaded[i];
+            if (t.SvgPath is null || t.BackendHandle is not GpuTexture gpu || gpu.LastDrawn == _frame || mayShow(t.Key))
+                continue;
+            Raylib.UnloadTexture(gpu.Handle);
+            t.BackendHandle = null;
+            _uploaded.RemoveAt(i);
+            if (_ahead is not null && !_ahead.Contains(t.Key))
+                _ahead.Add(t.Key);
+            released++;
+        }
+        if (released > 0)
+            MallocTrim.Run();
+        return released;
+    }
+
+    /// <summary>
+    /// Notes that an art texture put on the GPU without mipmaps was drawn at less than half its
+    /// raster's size, where sampling only the picture itself shimmers. Once that has happened in
+    /// <see cref="SmallFramesForMipmaps"/> frames (a popup growing in once does not count, a sweet
+    /// shrinking away a few times does) it comes back with its mipmaps, and from then on at every upload.
+    /// </summary>
+    public void DrawnSmall(Texture texture, GpuTexture gpu)
+    {
+        if (gpu.LastDrawnSmall == _frame)
+            return;
+        gpu.LastDrawnSmall = _frame;
+        if (++gpu.FramesDrawnSmall >= SmallFramesForMipmaps && _drawnSmall.Add(texture))
+            _remip.Add(texture);
+    }
+
+    /// <summary>Frames drawn small after which a texture gets its mipmaps.</summary>
+    public const int SmallFramesForMipmaps = 30;
+
+    /// <summary>
+    /// After a frame is drawn: puts the art that needs them on the GPU again with its mipmaps, a
+    /// picture at a time until <paramref name="budgetMilliseconds"/> are spent (none in a
+    /// <paramref name="busy"/> frame; the rest waits for the next frames), and counts the frame, so
+    /// a texture knows whether it was drawn in the current one.
+    /// </summary>
+    public void EndFrame(bool busy = false, double budgetMilliseconds = double.PositiveInfinity)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (!busy && _remip.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds)
+        {
+            Texture texture = _remip[^1];
+            _remip.RemoveAt(_remip.Count - 1);
+            if (texture.BackendHandle is not GpuTexture { Mipped: false } old)
+                continue;
+            long upload = System.Diagnostics.Stopwatch.GetTimestamp();
+            GpuTexture? fresh = Upload(texture);
+            UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(upload).TotalMilliseconds;
+            if (fresh is null)
+                continue; // the picture without mipmaps stays
+            Raylib.UnloadTexture(old.Handle);
+            fresh.LastDrawn = _frame;
+            texture.BackendHandle = fresh;
+        }
+        _frame++;
     }
 
     /// <summary>The GPU texture to draw <paramref name="texture"/> with, or null when it cannot be drawn.</summary>
@@ -100,7 +191,10 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture.Broken)
             return null;
         if (texture.BackendHandle is GpuTexture gpu && (texture.SvgPath is null || gpu.Generation == _generation))
+        {
+            gpu.LastDrawn = _frame;
             return gpu;
+        }
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         GpuTexture? fresh = Upload(texture);
         UploadMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -109,6 +203,7 @@ internal sealed unsafe class TextureCache : IDisposable
         else if (fresh is not null)
             _uploaded.Add(texture);
         texture.BackendHandle = fresh;
+        fresh?.LastDrawn = _frame;
         if (fresh is null)
         {
             texture.Broken = true;
@@ -123,7 +218,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             byte[] rgba = (byte[])pixels.Clone();
             Premultiply(rgba);
-            return Upload(texture, MipChain.Build(rgba, texture.Width, texture.Height), texture.Width, texture.Height);
+            return Upload(texture, MipChain.Build(rgba, texture.Width, texture.Height), texture.Width, texture.Height, mipped: true);
         }
         if (string.IsNullOrEmpty(texture.SvgPath))
         {
@@ -140,7 +235,7 @@ internal sealed unsafe class TextureCache : IDisposable
             key = _rasters.KeyFor(texture.Key, texture.SvgPath, RasterScale);
         if (_rasters.TryLoad(key, out byte* cached, out int width, out int height))
         {
-            GpuTexture? uploaded = Upload(texture, cached, width, height);
+            GpuTexture? uploaded = Upload(texture, cached, width, height, WithMipmaps(texture));
             _rasters.Release();
             return uploaded;
         }
@@ -155,19 +250,28 @@ internal sealed unsafe class TextureCache : IDisposable
         RasterMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         RasterisedPixels += (long)chain.Width * chain.Height;
         _rasters.Store(key, chain.Bytes, chain.Width, chain.Height);
-        return Upload(texture, chain.Data, chain.Width, chain.Height);
+        return Upload(texture, chain.Data, chain.Width, chain.Height, WithMipmaps(texture));
     }
 
-    private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height)
+    /// <summary>
+    /// Whether art goes up with its mipmaps: once seen drawn small, or always when the raster cache
+    /// keeps nothing, since adding them later would mean rendering the SVG again in the middle of play.
+    /// </summary>
+    private bool WithMipmaps(Texture texture) => !_rasters.Keeps || _drawnSmall.Contains(texture);
+
+    private GpuTexture? Upload(Texture texture, byte[] chain, int width, int height, bool mipped)
     {
         fixed (byte* data = chain)
-            return Upload(texture, data, width, height);
+            return Upload(texture, data, width, height, mipped);
     }
 
-    /// <summary>Puts a picture and its mipmap chain (premultiplied RGBA) on the GPU.</summary>
-    private GpuTexture? Upload(Texture texture, byte* chain, int width, int height)
+    /// <summary>
+    /// Puts a picture (premultiplied RGBA, followed by its mipmap chain) on the GPU, with the chain
+    /// when <paramref name="mipped"/> or only its first level.
+    /// </summary>
+    private GpuTexture? Upload(Texture texture, byte* chain, int width, int height, bool mipped)
     {
-        int levels = MipChain.LevelCount(width, height);
+        int levels = mipped ? MipChain.LevelCount(width, height) : 1;
         var image = new Image { Data = chain, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         Texture2D handle = Raylib.LoadTextureFromImage(image);
         if (handle.Id == 0)
@@ -177,7 +281,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(handle, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(handle, TextureWrap.Clamp);
-        return new GpuTexture(handle, _generation);
+        return new GpuTexture(handle, _generation, levels > 1);
     }
 
     /// <summary>Straight alpha (what the rasteriser and decoders give) to premultiplied, in place.</summary>

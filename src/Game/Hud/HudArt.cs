@@ -14,7 +14,10 @@ public static class HudArt
     /// <summary>Pictures of one cake, from bare to finished.</summary>
     public const int CakePictures = 4;
 
+    /// <summary>The key prefix of every picture of cake <paramref name="cake"/>.</summary>
+    public static string CakePrefix(int cake) => "Cakes/cake_" + cake.ToString(CultureInfo.InvariantCulture) + "_";
+
     /// <summary>Cake <paramref name="cake"/> at <paramref name="picture"/> 1 (bare) to 4 (finished).</summary>
     public static string Cake(int cake, int picture) =>
-        "Cakes/cake_" + cake.ToString(CultureInfo.InvariantCulture) + "_" + picture.ToString(CultureInfo.InvariantCulture);
+        CakePrefix(cake) + picture.ToString(CultureInfo.InvariantCulture);
 }

@@ -77,6 +77,9 @@ public sealed class UITop : Component
         if (progess is not null)
             progess.fillAmount = 0f;
         _cakeNumber = Math.Max(1, loader?.cake ?? 1);
+        // Of the cakes, a level shows its own (here and on the win popup): the others stay off the GPU.
+        if (SceneObject.Scene == Screens.Play.PlayScene.Name)
+            Engine.Scenes.Art.Declare(Screens.Play.PlayScene.Name, [.. Screens.Play.PlayScene.Art, HudArt.CakePrefix(_cakeNumber)], Screens.Play.PlayScene.ArtLeftOut);
         SetCake(1);
         PreparePictures();
     }

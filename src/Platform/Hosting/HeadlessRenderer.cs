@@ -11,13 +11,20 @@ public sealed class HeadlessRenderer : IRenderer
     public int TextRuns { get; private set; }
     public int ClipDepth { get; private set; }
 
+    /// <summary>Told of every texture drawn, when set (a test that follows which art is on screen).</summary>
+    public Action<Texture>? Drawing { get; set; }
+
     public void BeginFrame(ColorF clear)
     {
         Quads = 0;
         TextRuns = 0;
     }
 
-    public void DrawQuad(Texture texture, RectF source, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, ColorF tint) => Quads++;
+    public void DrawQuad(Texture texture, RectF source, Vector2 topLeft, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, ColorF tint)
+    {
+        Quads++;
+        Drawing?.Invoke(texture);
+    }
 
     public void DrawText(FontFace face, ReadOnlySpan<char> text, Vector2 topLeft, float sizePx, float rotationDegrees, ColorF color) => TextRuns++;
 

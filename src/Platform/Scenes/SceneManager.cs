@@ -23,6 +23,41 @@ public sealed class SceneManager
 
     public IReadOnlyList<string> LoadedScenes => _loaded;
 
+    /// <summary>The art each scene can show (see <see cref="SceneArt"/>).</summary>
+    public SceneArt Art { get; } = new();
+
+    /// <summary>
+    /// The scene a change under way will load (see <see cref="Expect"/>), or null: its art can be
+    /// made ready while the screen is covered.
+    /// </summary>
+    public string? Upcoming { get; private set; }
+
+    /// <summary>Says that <paramref name="name"/> will be loaded soon, so its art is prepared ahead.</summary>
+    public void Expect(string name)
+    {
+        Upcoming = name;
+        _version++;
+    }
+
+    /// <summary>Counts changes of the loaded scenes and the expected one, so a backend can notice them cheaply.</summary>
+    public int Version => _version + Art.Version;
+
+    private int _version;
+
+    /// <summary>
+    /// Whether any loaded scene, or the one expected next, can show the picture keyed
+    /// <paramref name="artKey"/>.
+    /// </summary>
+    public bool MayShow(string artKey)
+    {
+        if (Upcoming is string next && Art.Shows(next, artKey))
+            return true;
+        foreach (string scene in _loaded)
+            if (Art.Shows(scene, artKey))
+                return true;
+        return _loaded.Count == 0;
+    }
+
     /// <summary>Raised after a scene has been built (name, additive).</summary>
     public event Action<string, bool>? SceneLoaded;
 
@@ -54,6 +89,7 @@ public sealed class SceneManager
     {
         _engine.DestroyWhere(o => o.Scene == name);
         _loaded.Remove(name);
+        _version++;
     }
 
     /// <summary>Loads a scene at once (for start-up and tests, outside a frame).</summary>
@@ -65,6 +101,9 @@ public sealed class SceneManager
             _engine.Log.Error($"Scene \"{name}\" does not exist.");
             return;
         }
+        if (Upcoming == name)
+            Upcoming = null;
+        _version++;
         if (!additive)
         {
             _engine.DestroyWhere(static o => !o.KeptAcrossScenes);

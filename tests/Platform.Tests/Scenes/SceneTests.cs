@@ -77,4 +77,30 @@ public class SceneTests : IDisposable
         Assert.NotNull(_host.Find("Map"));
         Assert.True(_host.Log.Contains("nowhere"));
     }
+
+    [Fact]
+    public void The_art_that_may_show_follows_the_loaded_scenes_the_coming_one_and_their_exceptions()
+    {
+        Engine e = _host.Engine;
+        e.Scenes.Art.Declare("map", ["Map/", "UI/"]);
+        e.Scenes.Art.Declare("play", ["Board/", "UI/"], "UI/wheel");
+        e.Scenes.LoadNow("map");
+        Assert.True(e.Scenes.MayShow("Map/strip_1"));
+        Assert.False(e.Scenes.MayShow("Board/cookie"));
+
+        // While the cover fades in, the coming scene's art may show as well; after the load only its own.
+        int before = e.Scenes.Version;
+        e.Scenes.Expect("play");
+        Assert.NotEqual(before, e.Scenes.Version);
+        Assert.True(e.Scenes.MayShow("Board/cookie"));
+        e.Scenes.LoadNow("play");
+        Assert.Null(e.Scenes.Upcoming);
+        Assert.False(e.Scenes.MayShow("Map/strip_1"));
+        Assert.True(e.Scenes.MayShow("UI/panel"));
+        Assert.False(e.Scenes.MayShow("UI/wheel_hub"));
+
+        // A scene that says nothing about its art may show all of it.
+        e.Scenes.LoadNow("overlay", additive: true);
+        Assert.True(e.Scenes.MayShow("Map/strip_1"));
+    }
 }

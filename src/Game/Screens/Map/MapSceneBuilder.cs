@@ -30,7 +30,14 @@ public static class MapSceneBuilder
     /// <summary>The content's layers measure their children from its bottom edge, as <see cref="MapLayout"/> does.</summary>
     private static readonly Vector2 BottomEdge = new(0.5f, 0f);
 
-    public static void Register(Engine engine, Action? quit) => engine.Scenes.Register(MapScene.SceneName, e => Build(e, quit));
+    /// <summary>What the map can show: its own pictures, the cakes, targets and boosters of the level popup, the other popups and the cover.</summary>
+    public static readonly string[] Art = ["Map/", "Cakes/", "UI/", "Effects/", "Prefabs/Cookies/", "Prefabs/Items/", "Prefabs/PlayScene/UI/", "Lives/", "Flags/", "LevelStart/", "Transition/"];
+
+    public static void Register(Engine engine, Action? quit)
+    {
+        engine.Scenes.Register(MapScene.SceneName, e => Build(e, quit));
+        engine.Scenes.Art.Declare(MapScene.SceneName, Art);
+    }
 
     private static void Build(Engine engine, Action? quit)
     {

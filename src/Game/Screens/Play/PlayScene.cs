@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelloria.Game.Economy;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
@@ -27,8 +28,23 @@ public static class PlayScene
 
     /// <param name="firstLevel">The level asked for on the command line, or null for the usual start.</param>
     /// <param name="cannotPlay">Called when neither that level nor the test level can be opened.</param>
+    /// <summary>
+    /// What a level can show: the board's sweets, obstacles and effects, the background, hints,
+    /// the tutorial, the popups (the next level's badge among them) and the cover;
+    /// not the map's or the splash's pictures. The HUD adds the level's own cake.
+    /// </summary>
+    /// <summary>
+    /// Full-screen or map-only pictures among the UI's: the sponsor break's backdrop (put on the GPU
+    /// when a break opens), the lucky wheel, the daily rewards and the shop's follow buttons.
+    /// </summary>
+    public static readonly string[] ArtLeftOut =
+        [EconomyArt.SponsorBackdrop, EconomyArt.Wheel, EconomyArt.DayTile, EconomyArt.FollowPage, EconomyArt.FollowPhoto];
+
+    public static readonly string[] Art = ["Prefabs/", "Effects/", "Backgrounds/", "Hints/", "Tutorial/", "UI/", "Lives/", "Flags/", "LevelStart/", "Transition/", "Map/badge"];
+
     public static void Register(Engine engine, int? firstLevel, Action? cannotPlay = null)
     {
+        engine.Scenes.Art.Declare(Name, Art, ArtLeftOut);
         engine.Scenes.Register(Name, e =>
         {
             // A level asked for on the command line is played the first time the scene opens.

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pelloria.Game.Progress;
 using Pelloria.Game.Progress.Moments;
 using Pelloria.Game.Screens.Map;
+using Pelloria.Game.Screens.Play;
 using Pelloria.Game.Shell;
 using Pelloria.Game.Shell.Audio;
 using Pelloria.Game.Shell.Localization;
@@ -34,7 +35,14 @@ public sealed class SplashScene : Component, IPointerDownHandler
     /// <summary>The system's language as a two-letter code; the culture's by default.</summary>
     public Func<string> systemLanguage = static () => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public static void Register(Engine engine) => engine.Scenes.Register(SceneName, Build);
+    /// <summary>What the splash can show: its own pictures, the language and life popups and the cover of the way out.</summary>
+    public static readonly string[] Art = ["Splash/", "UI/", "Flags/", "LevelStart/", "Lives/", "Transition/"];
+
+    public static void Register(Engine engine)
+    {
+        engine.Scenes.Register(SceneName, Build);
+        engine.Scenes.Art.Declare(SceneName, Art, PlayScene.ArtLeftOut);
+    }
 
     public override void Start()
     {

@@ -70,6 +70,9 @@ public sealed class Transition : Component
         t._mode = mode;
         t.BuildCover();
         obj.SetAsLastSibling();
+        // The scene's art is put on the GPU while the cover fades in.
+        if (mode != Mode.Close && engine.Scenes.IsRegistered(level))
+            engine.Scenes.Expect(level);
         t.StartRoutine(t.Fade(), nameof(Fade));
         return true;
     }
