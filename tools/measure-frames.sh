@@ -8,13 +8,8 @@
 # PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-. tools/window-of.sh
+. tools/measure-common.sh
 seed=${1:-5}
-game=${PELLORIA:-}
-if [ -z "$game" ]; then
-    dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
-    game=src/Pelloria/bin/Release/net10.0/pelloria
-fi
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 

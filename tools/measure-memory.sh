@@ -9,16 +9,10 @@
 # PELLORIA=path/to/pelloria measures that executable instead of the Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-. tools/window-of.sh
+. tools/measure-common.sh
 seconds=${1:-300}
 
-dotnet build benchmarks/RaylibBaseline -c Release -v q -nologo >/dev/null
-baseline=benchmarks/RaylibBaseline/bin/Release/net10.0/raylib-baseline
-game=${PELLORIA:-}
-if [ -z "$game" ]; then
-    dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
-    game=src/Pelloria/bin/Release/net10.0/pelloria
-fi
+bare_window
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 

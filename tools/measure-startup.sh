@@ -11,18 +11,13 @@
 # Release build output.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+. tools/measure-common.sh
 runs=${1:-7}
 shift || true
 [ "${1:-}" = "--" ] && shift
 extra=("$@")
 
-dotnet build benchmarks/RaylibBaseline -c Release -v q -nologo >/dev/null
-baseline=benchmarks/RaylibBaseline/bin/Release/net10.0/raylib-baseline
-game=${PELLORIA:-}
-if [ -z "$game" ]; then
-    dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
-    game=src/Pelloria/bin/Release/net10.0/pelloria
-fi
+bare_window
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 

@@ -1,4 +1,20 @@
-# Sourced by the measurement scripts that play the game in its window through xdotool.
+# Sourced by the measurement scripts (from the repository's root).
+
+# The game to measure: $PELLORIA when set (a published build, say), else the Release build output,
+# built first.
+game=${PELLORIA:-}
+if [ -z "$game" ]; then
+    dotnet build src/Pelloria -c Release -v q -nologo >/dev/null
+    game=src/Pelloria/bin/Release/net10.0/pelloria
+fi
+
+# The bare Raylib-cs window the game's start-up and memory are compared with, built first.
+bare_window() {
+    dotnet build benchmarks/RaylibBaseline -c Release -v q -nologo >/dev/null
+    baseline=benchmarks/RaylibBaseline/bin/Release/net10.0/raylib-baseline
+}
+
+# For the scripts that play the game in its window through xdotool:
 # window_of PID: waits up to 10 s for the game's window and sets X, Y, WIDTH and HEIGHT to its
 # geometry; the game is stopped and the script ends when no window appears.
 window_of() {
