@@ -21,6 +21,8 @@ public sealed class BoardGeometryTests
         // The board stays at the world origin, so the item's world position is its cell's position.
         Assert.Equal(expected, game.At(i, j).SceneObject.Position, new Vector3Tolerance());
         Assert.Equal("Node " + ((i * cols) + j), game.Cell(i, j).Name);
+        Assert.Equal(game.Board.NodeLocalPosition(0, 0), game.Board.CalculateFirstNodePosition());
+        Assert.Equal(game.Board.NodeLocalPosition(0, 0), game.Board.firstNodePosition);
     }
 
     [Fact]

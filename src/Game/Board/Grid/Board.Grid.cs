@@ -30,6 +30,11 @@ public sealed partial class Board
 
     public float NodeSize() => CellSize;
 
+    /// <summary>Centre of cell (0, 0), relative to the board: the grid centred across, its centre 1.0 below the origin.</summary>
+    public Vector3 CalculateFirstNodePosition() => Grid.FirstNodePosition;
+
+    public Vector3 firstNodePosition => Grid.FirstNodePosition;
+
     public Vector3 NodeLocalPosition(int i, int j) => Grid.NodeLocalPosition(i, j);
 
     public Vector3 ColumnFirstItemPosition(int i, int j) => Grid.ColumnFirstItemPosition(i, j);
