@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pelloria.Game.Match3;
 
 /// <summary>
@@ -38,6 +40,13 @@ public sealed partial class Item
         int n = CookieFamilyColor(check);
         return n == 0 ? ITEM_TYPE.NONE : (ITEM_TYPE)(47 + n);
     }
+
+    /// <summary>
+    /// The line breaker a swap of <paramref name="direction"/> makes: a column breaker when the swap is
+    /// at least as vertical as it is horizontal, otherwise a row breaker.
+    /// </summary>
+    public static ITEM_TYPE GetColRowBreaker(ITEM_TYPE check, Vector3 direction) =>
+        MathF.Abs(direction.X) <= MathF.Abs(direction.Y) ? GetColumnBreaker(check) : GetRowBreaker(check);
 
     /// <summary>Two specials, or a rainbow item with a plain cookie: the pair combines instead of matching.</summary>
     public static bool IsSpecialSwap(Item dragged, Item other) => Combinations.Of(dragged.type, other.type) is not null;
