@@ -52,6 +52,34 @@ public sealed class SwapTests
 
         Assert.Same(touched, game.Board.touchedItem);
         Assert.Same(right, game.Board.swappedItem);
+        // While the swap plays the dragged item knows its way and partner; the end of the drag forgets them.
+        Assert.Equal(new Vector3(-1, 0, 0), touched.swapDirection);
+        Assert.Same(game.Cell(2, 3), touched.neighborNode);
+        Assert.Same(right, touched.swapItem);
+        game.Settle();
+        Assert.Equal(Vector3.Zero, touched.swapDirection);
+        Assert.Null(touched.neighborNode);
+        Assert.Null(touched.swapItem);
+        Assert.False(touched.drag);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0f, 2, 1)] // the finger went left: the partner is on the left
+    [InlineData(0f, 0.2f, 3, 2)] // down: the one below
+    [InlineData(0f, 0.05f, -1, -1)] // too short: no swap yet, the drag goes on
+    public void A_drag_delta_picks_the_neighbour_it_points_away_from(float dx, float dy, int i, int j)
+    {
+        using var game = new BoardHost(new BoardLevel { rows = Fillers });
+        Item touched = game.At(2, 2);
+        touched.drag = true;
+
+        touched.SwapDirection(new Vector3(dx, dy, 0));
+
+        Assert.Equal(i >= 0 ? game.Cell(i, j) : null, touched.neighborNode);
+        Assert.Equal(new Vector3(dx, dy, 0), touched.deltaPosition);
+        touched.Reset();
+        Assert.False(touched.drag);
+        game.Settle();
     }
 
     [Fact]

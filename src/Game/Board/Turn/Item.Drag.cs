@@ -65,6 +65,32 @@ public sealed partial class Item
         swap = null;
     }
 
+    /// <summary>The end of a drag, under its familiar name: no drag, no direction, no partner.</summary>
+    public void Reset() => EndDrag();
+
+    /// <summary>Picks and starts the swap of a drag of <paramref name="delta"/> (start point minus current point).</summary>
+    public void SwapDirection(Vector3 delta) => PickSwap(delta);
+
+    /// <summary>
+    /// The way of the swap this drag made, as the drag measured it (start point minus current point):
+    /// (1, 0, 0) towards the left neighbour, (-1, 0, 0) the right, (0, 1, 0) the one below, (0, -1, 0)
+    /// the one above; zero while no swap is chosen.
+    /// </summary>
+    public Vector3 swapDirection => swap?.Direction switch
+    {
+        SWAP_DIRECTION.LEFT => Vector3.UnitX,
+        SWAP_DIRECTION.RIGHT => -Vector3.UnitX,
+        SWAP_DIRECTION.BOTTOM => Vector3.UnitY,
+        SWAP_DIRECTION.TOP => -Vector3.UnitY,
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>The cell chosen for the swap, while it plays.</summary>
+    public Node? neighborNode => swap?.To;
+
+    /// <summary>The item in <see cref="neighborNode"/> taking part in the swap, while it plays.</summary>
+    public Item? swapItem => swap?.Partner;
+
     /// <summary>Puts the picture exactly on its cell.</summary>
     public void SnapToCell()
     {
