@@ -29,6 +29,27 @@ public sealed class CascadeTests
     }
 
     [Fact]
+    public void New_items_start_above_their_column_or_one_cell_above_a_given_point_and_a_cascade_run_directly_settles_them()
+    {
+        using var game = new BoardHost(new BoardLevel { rows = [". o o", ". . .", ". . ."] });
+        Board board = game.Board;
+        Vector3 point = board.SceneObject.Position + board.NodeLocalPosition(2, 0);
+
+        board.GenerateNewItems(true, Vector3.Zero);
+        Item fromTop = game.At(0, 1);
+        Assert.Equal(board.NodeLocalPosition(-1, 1), fromTop.SceneObject.LocalPosition);
+        game.At(0, 2).Destroy(true);
+        game.Host.RunUntil(() => game.Cell(0, 2).item is null, 2f, "the new item at (0, 2) goes again");
+        board.GenerateNewItems(true, point);
+        Assert.Equal(point + new Vector3(0, Board.CellSize, 0), game.At(0, 2).SceneObject.Position);
+
+        board.StartRoutine(board.DestroyMatches());
+        game.Settle();
+        Assert.Equal(board.NodeLocalPosition(0, 1), fromTop.SceneObject.LocalPosition);
+        Assert.Equal(board.NodeLocalPosition(0, 2), game.At(0, 2).SceneObject.LocalPosition);
+    }
+
+    [Fact]
     public void After_a_bottom_row_match_each_item_above_falls_one_cell_in_one_fall_time_and_one_enters_from_above()
     {
         string filler = ". . . . . . . . .";

@@ -24,6 +24,9 @@ public sealed partial class Board
     /// <summary>Starts a cascade; returns at once.</summary>
     public void FindMatches() => StartRoutine(Cascade.Run(), nameof(Cascade));
 
+    /// <summary>The cascade routine itself, for a caller that runs or awaits it.</summary>
+    public IEnumerator<Wait> DestroyMatches() => Cascade.Run();
+
     public IEnumerator<Wait> WaitUntilNoneDestroying(bool endOfFrame) => Cascade.WaitUntilNoneDestroying(endOfFrame);
 
     public IEnumerator<Wait> WaitUntilNoneDropping(bool endOfFrame) => Cascade.WaitUntilNoneDropping(endOfFrame);

@@ -56,6 +56,20 @@ public sealed partial class Board
     /// <summary>The same after a diagonal slide: the new items start one cell above <paramref name="slideSource"/>, a world point.</summary>
     public void RefillAfterSlide(Vector3 slideSource) => Refill(slideSource);
 
+    /// <summary>
+    /// Refills under their familiar name: with <paramref name="pos"/> zero the new items line up above
+    /// their columns, otherwise they start one cell above that world point. Every refill falls in, so
+    /// <paramref name="isDrop"/> is always true.
+    /// </summary>
+    public void GenerateNewItems(bool isDrop, Vector3 pos)
+    {
+        _ = isDrop;
+        if (pos == Vector3.Zero)
+            RefillFromTop();
+        else
+            RefillAfterSlide(pos);
+    }
+
     private void Refill(Vector3? slideSource)
     {
         foreach (IRefillRule rule in RefillRules)
