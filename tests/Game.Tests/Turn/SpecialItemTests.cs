@@ -31,6 +31,31 @@ public sealed class SpecialItemTests
         Assert.Equal(Show(diagonals.Union([(2, 4), (3, 5)]).Order()), Show(gone));
     }
 
+    [Theory]
+    [InlineData("block", 0, "0,0 0,1 0,2 1,0 1,1 1,2 2,0 2,1 2,2")]
+    [InlineData("diagonals", 0, "0,0 0,2 1,1 2,0 2,2 3,3 4,4")]
+    [InlineData("column", -1, "0,1 1,1 2,1 3,1 4,1")]
+    [InlineData("column", 3, "0,3 1,3 2,3 3,3 4,3")]
+    [InlineData("row", -1, "1,0 1,1 1,2 1,3 1,4")]
+    [InlineData("row", 5, "")]
+    public void An_area_destroy_hits_every_item_of_its_area_at_once(string area, int line, string expected)
+    {
+        using var game = new BoardHost(BoardLevel.Filled(5, 5));
+        Item item = game.At(1, 1);
+
+        switch (area)
+        {
+            case "block": item.BombBreakerDestroy(); break;
+            case "diagonals": item.XBreakerDestroy(); break;
+            case "column": item.ColumnDestroy(line); break;
+            default: item.RowDestroy(line); break;
+        }
+
+        string hit = string.Join(" ", game.Board.nodes.Where(n => n.item is { destroying: true }).Select(n => $"{n.i},{n.j}"));
+        Assert.Equal(expected, hit);
+        game.Settle();
+    }
+
     [Fact]
     public void A_bomb_in_a_corner_destroys_the_four_cells_of_its_block_that_exist_each_once()
     {

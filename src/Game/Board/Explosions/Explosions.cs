@@ -136,7 +136,7 @@ public static class Explosions
         }
     }
 
-    private static void DestroyAll(List<Item?> area)
+    internal static void DestroyAll(List<Item?> area)
     {
         foreach (Item? item in area)
         {
