@@ -56,6 +56,32 @@ public sealed class SpecialItemTests
         game.Settle();
     }
 
+    [Theory]
+    [InlineData("column", "colRowBreakerExplode", "0,1 1,1 2,1 3,1 4,1")]
+    [InlineData("big row", "colRowBreakerExplode", "0,0 0,1 0,2 0,3 0,4 1,0 1,1 1,2 1,3 1,4 2,0 2,1 2,2 2,3 2,4")]
+    [InlineData("cross", "colRowBreakerExplode", "0,1 1,0 1,1 1,2 1,3 1,4 2,1 3,1 4,1")]
+    [InlineData("bomb and x", "bombExplode", "0,0 0,1 0,2 1,0 1,1 1,2 2,0 2,1 2,2 3,3 4,4")]
+    [InlineData("marshmallow", "marshmallowExplode", "")]
+    public void An_explosion_set_off_at_an_item_plays_its_sound_and_hits_its_area(string kind, string sound, string expected)
+    {
+        using var game = new BoardHost(BoardLevel.Filled(5, 5));
+        Item item = game.At(1, 1);
+
+        switch (kind)
+        {
+            case "column": item.ColumnBreakerExplosion(); break;
+            case "big row": item.BigRowBreakerExplosion(); break;
+            case "cross": item.CrossBreakerExplosion(); break;
+            case "bomb and x": item.BombXBreakerExplosion(); break;
+            default: item.MarshmallowExplosion(); break;
+        }
+
+        Assert.Equal(sound, game.Played[0]);
+        string hit = string.Join(" ", game.Board.nodes.Where(n => n.item is { destroying: true }).Select(n => $"{n.i},{n.j}"));
+        Assert.Equal(expected, hit);
+        game.Settle();
+    }
+
     [Fact]
     public void A_bomb_in_a_corner_destroys_the_four_cells_of_its_block_that_exist_each_once()
     {

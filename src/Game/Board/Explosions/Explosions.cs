@@ -87,10 +87,13 @@ public static class Explosions
     };
 
     /// <summary>Plays <paramref name="item"/>'s explosion: each blast's sound, cleared cells and pictures.</summary>
-    public static void Play(Item item)
+    public static void Play(Item item) => Play(item, Of(item.effect, item.type));
+
+    /// <summary>Plays <paramref name="blasts"/> at <paramref name="item"/>, whatever the item's own kind.</summary>
+    public static void Play(Item item, Blast[] blasts)
     {
         Board board = item.board;
-        foreach (Blast blast in Of(item.effect, item.type))
+        foreach (Blast blast in blasts)
         {
             if (board.Sounds is { } sounds)
                 blast.Sound(sounds);
