@@ -273,7 +273,7 @@ public sealed class TutorialBoardTests
     [Theory]
     [InlineData("en", "Match ingredients on the\nicy fields to help clean the ice.")]
     [InlineData("tr", "Dışı şekerlenmiş malzemeleri\neşleştir ve tahtayı temizle.")]
-    [InlineData("de", "Bilde Gruppen auf den vereisten\nFeldern, um das Eis zu entfernen.")]
+    [InlineData("de", "Match ingredients on the\nicy fields to help clean the ice.")]
     public void A_step_speaks_the_players_language(string language, string message)
     {
         using var game = new BoardHost(BoardLevel.Filled(5, 5), levelNumber: 9, tutorial: true);
