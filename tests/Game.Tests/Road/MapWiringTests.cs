@@ -53,6 +53,25 @@ public sealed class MapWiringTests
     }
 
     [Fact]
+    public void The_coin_shop_opens_over_the_lives_popup_but_the_lives_popup_not_over_the_coin_shop()
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        road.Map.LifeButtonClick();
+        road.Host.RunFor(0.6f);
+        Assert.True(road.Map.CoinButtonClick());
+        road.Host.RunFor(0.6f);
+        Assert.True(OpenPopups.IsOpen(road.Engine, EconomyPopupNames.CoinShopMap));
+        Assert.False(road.Map.CoinButtonClick());
+
+        OpenPopups.Close(road.Engine, PopupNames.LifePopup);
+        road.Host.RunFor(0.6f);
+        road.Map.LifeButtonClick();
+        road.Host.RunFor(0.6f);
+        Assert.False(OpenPopups.IsOpen(road.Engine, PopupNames.LifePopup));
+    }
+
+    [Fact]
     public void Escape_closes_a_booster_purchase_opened_from_the_shop_before_the_shop()
     {
         using var road = new RoadHost();

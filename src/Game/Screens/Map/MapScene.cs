@@ -246,13 +246,8 @@ public sealed class MapScene : Component, ICoinLabel
 
     public void MenuButtonClick() => menuPopup?.OpenIfClosed();
 
-    /// <summary>Opens the coin shop unless it is open already; false when nothing opened.</summary>
-    public bool CoinButtonClick()
-    {
-        if (OpenPopups.IsOpen(Engine, PopupNames.LifePopup))
-            return false;
-        return Economy.EconomyPopups.OpenCoinShop(Engine) is not null;
-    }
+    /// <summary>Opens the coin shop unless it is open already (over the lives popup too); false when nothing opened.</summary>
+    public bool CoinButtonClick() => Economy.EconomyPopups.OpenCoinShop(Engine) is not null;
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
 
