@@ -57,10 +57,12 @@ public sealed class UIWinPopup : Component
         buttonText?.SceneObject.Parent?.SetActive(false);
         StartRoutine(ShowStars(), nameof(ShowStars));
 
+        // One, two or three stars more than the level had: their bonus shows; any other difference shows nothing.
+        int newStars = _board is null ? 0 : _board.star - _board.initialStar;
         int coins = _board is null ? 0 : LevelResult.Bonus(_board);
         if (bonusText is not null)
-            bonusText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
-        bonus?.SetActive(coins > 0);
+            bonusText.text = coins.ToString(CultureInfo.InvariantCulture);
+        bonus?.SetActive(newStars is >= 1 and <= 3);
         if (scoreText is not null)
             scoreText.text = ResultTexts.Score(_board?.score ?? SampleScore);
         string cakeArt = HudArt.Cake(Math.Max(1, loader?.cake ?? 1), 4);
@@ -143,7 +145,7 @@ public sealed class UIWinPopup : Component
         }
         win.cake = p.Icon(UiArt.StarGold, new Vector2(0f, 50f), 210f, "Cake");
         win.scoreText = p.Text("", -100f, 60f, UiStyle.BodyFontSize, "Score");
-        IconCounter coins = p.IconCount(UiArt.Coin, "+0", new Vector2(20f, -170f), "Bonus");
+        IconCounter coins = p.IconCount(UiArt.Coin, "0", new Vector2(20f, -170f), "Bonus");
         win.bonus = coins.Icon.SceneObject.Parent;
         win.bonusText = coins.Count;
         AnimatedButton[] row = p.Buttons(-300f,
