@@ -90,6 +90,14 @@ public sealed class SplashAndTransitionTests
         Assert.Equal("Splash", road.Scene);
         Assert.Null(road.Find(Transition.CanvasName));
         Assert.True(road.Host.Log.Contains("NoSuchScene", Pelloria.Platform.Services.LogLevel.Error));
+
+        // A transition whose scene was never filled in names its placeholder; it fails the same way.
+        SceneTransition unset = road.Engine.CreateObject("Unset").AddComponent<SceneTransition>();
+        Assert.Equal(("<Insert scene name>", 1f, ColorF.Black), (unset.scene, unset.duration, unset.color));
+        Assert.True(unset.PerformTransition());
+        road.Settle();
+        Assert.Equal("Splash", road.Scene);
+        Assert.True(road.Host.Log.Contains("<Insert scene name>", Pelloria.Platform.Services.LogLevel.Error));
     }
 
     [Fact]
