@@ -101,7 +101,9 @@ public sealed class UIWinPopup : Component
     }
 
     /// <summary>The share button: brags about this level's stars on the player's feed.</summary>
-    public void ShareClick() => Online.Social.FBShare.ShareBrag(Engine);
+    public void ShareOnFacebook() => Online.Social.FBShare.ShareBrag(Engine);
+
+    public void ButtonClickAudio() => Shell.Audio.AudioManager.instance?.ButtonClickAudio();
 
     private void Light(Image? star, int number)
     {
@@ -149,7 +151,7 @@ public sealed class UIWinPopup : Component
         win.bonus = coins.Icon.SceneObject.Parent;
         win.bonusText = coins.Count;
         AnimatedButton[] row = p.Buttons(-300f,
-            new ButtonSpec(ResultTexts.Share, ButtonColor.Blue, win.ShareClick, "ShareButton"),
+            new ButtonSpec(ResultTexts.Share, ButtonColor.Blue, win.ShareOnFacebook, "ShareButton"),
             new ButtonSpec("", ButtonColor.Green, win.MapAutoPopup, "NextButton"));
         win.buttonText = row[1].SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }
