@@ -101,6 +101,25 @@ public sealed class SplashAndTransitionTests
     }
 
     [Fact]
+    public void A_scene_is_put_on_top_and_taken_off_at_once_without_a_cover()
+    {
+        using var road = new RoadHost();
+        road.Engine.Scenes.Register("Extra", e => e.CreateObject("ExtraThing"));
+        UtilityManager utility = road.Engine.CreateObject("Utility").AddComponent<UtilityManager>();
+
+        utility.LoadScene("Extra");
+        road.Host.Step();
+        Assert.NotNull(road.Find("ExtraThing"));
+        Assert.NotNull(road.Find("PlayGame"));
+        Assert.Null(road.Find(Transition.CanvasName));
+
+        utility.UnloadSceen("Extra");
+        road.Host.Step();
+        Assert.Null(road.Find("ExtraThing"));
+        Assert.Equal("Splash", road.Scene);
+    }
+
+    [Fact]
     public void The_loading_dots_run_in_their_order()
     {
         using var road = new RoadHost();
