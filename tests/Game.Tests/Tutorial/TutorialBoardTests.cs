@@ -145,6 +145,16 @@ public sealed class TutorialBoardTests
         game.Host.Step();
         Assert.False(Configure.instance!.touchIsSwallowed);
 
+        // The panel's own handlers for its buttons and mask do the same.
+        HelpPopup panel = help.current!.GetComponent<HelpPopup>()!;
+        panel.MaskDown();
+        Assert.True(Configure.instance!.touchIsSwallowed);
+        panel.MaskUp();
+        Assert.False(Configure.instance!.touchIsSwallowed);
+        panel.SkipButtonDown();
+        Assert.True(Configure.instance!.touchIsSwallowed);
+        panel.MaskUp();
+
         // A step that goes while the finger is down does not leave the flag behind either.
         game.Host.TapObject(Button(help, "Next"));
         game.Host.RunFor(0.3f);
