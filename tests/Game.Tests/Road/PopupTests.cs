@@ -93,6 +93,19 @@ public sealed class PopupTests
         Assert.Equal("Play", level.playText!.text);
     }
 
+    [Theory]
+    [InlineData("en", "Other Games")]
+    [InlineData("tr", "Diğer Oyunlar")]
+    [InlineData("de", "Andere Spiele")]
+    public void The_other_games_caption_names_itself_in_each_language(string language, string caption)
+    {
+        using var road = new RoadHost(before: p => PreferenceKeys.Language.Set(p, language));
+        road.ToMap();
+        Platform.Core.SceneObject label = road.Host.Get(UILanguagePopup.OtherGamesTextName);
+        Assert.NotNull(label.GetComponent<Pelloria.Game.Online.OtherGames.OtherGamesText>());
+        Assert.Equal(caption, label.GetComponent<Platform.UI.Label>()!.text);
+    }
+
     [Fact]
     public void Closing_the_language_popup_over_a_board_lets_the_board_wait_for_a_swap_again()
     {
