@@ -62,6 +62,19 @@ public sealed class SplashAndTransitionTests
     }
 
     [Fact]
+    public void The_title_gets_the_social_network_ready()
+    {
+        using var host = new Pelloria.Platform.Hosting.HeadlessHost();
+        GameSetup.Install(host.Engine, new GameStartOptions());
+        var social = new Pelloria.Platform.Social.Testing.ScriptedSocialNetwork();
+        Pelloria.Game.Online.OnlineServices.Install(host.Engine, social: social);
+        host.Engine.Scenes.LoadNow(SplashScene.SceneName);
+        Assert.False(social.IsInitialized);
+        host.Step();
+        Assert.True(social.IsInitialized);
+    }
+
+    [Fact]
     public void A_transition_fades_in_for_half_its_time_loads_once_and_swallows_taps_meanwhile()
     {
         using var road = new RoadHost();
