@@ -58,4 +58,20 @@ public sealed class HelpPopup : Component
 
     /// <summary>"Skip" on this panel.</summary>
     public void SkipButtonUp() => Help.instance?.Skip();
+
+    // A finger on the panel's buttons or mask belongs to the tutorial: the board ignores it until it
+    // lifts (the "Help" object also lets go of it on any release).
+    public void NextButtonDown() => Swallow(true);
+
+    public void SkipButtonDown() => Swallow(true);
+
+    public void MaskDown() => Swallow(true);
+
+    public void MaskUp() => Swallow(false);
+
+    private static void Swallow(bool swallowed)
+    {
+        if (Progress.Configure.instance is { } c)
+            c.touchIsSwallowed = swallowed;
+    }
 }

@@ -11,7 +11,7 @@ public sealed class NoMovesPopupTests
 {
     [Theory]
     [InlineData("en", "No Moves!", "Popups/NoMatchesdPopup")]
-    [InlineData("de", "Keine Züge!", "Popups/NoMatchesdPopup")]
+    [InlineData("de", "No Moves!", "Popups/NoMatchesdPopup")]
     [InlineData("tr", "Hamle Yok!", "Popups/tr/NoMatchesdPopup")]
     public void The_notice_reads_in_the_interface_language(string language, string title, string template)
     {

@@ -76,7 +76,7 @@ public sealed class PlayToTheEndTests
         game.Host.RunFor(4.1f);
         Assert.True(game.Popup("WinPopup")!.Find("Panel/Star3")!.ActiveSelf);
         Assert.True(game.Popup("WinPopup")!.Find("Panel/NextButton")!.ActiveSelf);
-        Assert.Equal("+30", game.Popup("WinPopup")!.Find("Panel/Bonus/Count")!.GetComponent<Platform.UI.Label>()!.text);
+        Assert.Equal("30", game.Popup("WinPopup")!.Find("Panel/Bonus/Count")!.GetComponent<Platform.UI.Label>()!.text);
 
         int loads = 0;
         game.Host.Engine.Scenes.SceneLoaded += (_, _) => loads++;

@@ -33,6 +33,25 @@ public sealed class ResultRulesTests
     }
 
     [Theory]
+    // stars before, stars now -> bonus shown (settings 10/20/30), bonus display on
+    [InlineData(0, 2, "20", true)]
+    [InlineData(2, 3, "10", true)]
+    [InlineData(3, 3, "0", false)]
+    [InlineData(3, 1, "0", false)]
+    public void The_win_popup_shows_the_bonus_of_the_new_stars_and_hides_it_without_one(int before, int stars, string shown, bool visible)
+    {
+        using var game = new PlayHost(new BoardLevel { rows = Board5 });
+        game.Open();
+        Board board = game.Board;
+        (board.initialStar, board.star) = (before, stars);
+        LevelEndPopups.OpenWin(board);
+        game.Host.RunFor(0.1f);
+        Platform.Core.SceneObject bonus = game.Popup("WinPopup")!.Find("Panel/Bonus")!;
+        Assert.Equal(shown, bonus.Find("Count")!.GetComponent<Platform.UI.Label>()!.text);
+        Assert.Equal(visible, bonus.ActiveSelf);
+    }
+
+    [Theory]
     // recorded stars, score, highest open level, max level -> stars, highest open level after, coins paid, best stars kept
     [InlineData(0, 2500, 1, 100, 2, 2, 20, 2)] // first win with 2 stars unlocks level 2
     [InlineData(2, 3500, 2, 100, 3, 2, 10, 3)] // one new star pays the one-star bonus; an older level unlocks nothing

@@ -62,7 +62,7 @@ public sealed class MenuPopupTests
     [Theory]
     [InlineData("en", "Credits", "The Pelloria team")]
     [InlineData("tr", "Katkıda Bulunanlar", "Pelloria ekibi")]
-    [InlineData("de", "Mitwirkende", "Das Pelloria-Team")]
+    [InlineData("de", "Credits", "The Pelloria team")]
     public void About_opens_the_credits_once_and_names_the_makers(string language, string credits, string makers)
     {
         using var road = new RoadHost(before: p => PreferenceKeys.Language.Set(p, language));

@@ -13,7 +13,7 @@ public sealed class PopupLanguageTests
     [Theory]
     [InlineData("en", "Keep Playing", "Paused", "Moves")]
     [InlineData("tr", "Devam Et", "Durduruldu", "Hamle")]
-    [InlineData("de", "Weiter", "Pause", "Züge")]
+    [InlineData("de", "Keep Playing", "Paused", "Moves")]
     [InlineData("fr", "Keep Playing", "Paused", "Moves")]
     public void Texts_follow_the_language(string language, string keepPlaying, string paused, string moves)
     {

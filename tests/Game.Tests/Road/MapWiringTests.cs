@@ -52,6 +52,48 @@ public sealed class MapWiringTests
         Assert.True(road.QuitAsked);
     }
 
+    public static TheoryData<string, string> MapHandlers => new()
+    {
+        { nameof(MapScene.DailyRewardsButtonClick), EconomyPopupNames.DailyRewards },
+        { nameof(MapScene.LuckySpinButtonClick), EconomyPopupNames.LuckySpin },
+        { nameof(MapScene.PackageButtonClick), EconomyPopupNames.BoosterShop },
+        { nameof(MapScene.VideoWatchPopup), EconomyPopupNames.VideoWatch },
+        { nameof(MapScene.MenuButtonClick), PopupNames.Path(PopupNames.MenuPopup) },
+        { nameof(MapScene.LanguagesButtonClick), PopupNames.Path(PopupNames.LanguagePopup) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MapHandlers))]
+    public void Each_map_handler_opens_its_popup_only_while_none_is_open(string handler, string template)
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        System.Reflection.MethodInfo click = typeof(MapScene).GetMethod(handler)!;
+        click.Invoke(road.Map, null);
+        click.Invoke(road.Map, null);
+        road.Host.RunFor(0.6f);
+        Assert.Single(OpenPopups.Find(road.Engine, template)!.Parent!.Children, c => c.Name == OpenPopups.InstanceName(template));
+    }
+
+    [Fact]
+    public void The_coin_shop_opens_over_the_lives_popup_but_the_lives_popup_not_over_the_coin_shop()
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        road.Map.LifeButtonClick();
+        road.Host.RunFor(0.6f);
+        Assert.True(road.Map.CoinButtonClick());
+        road.Host.RunFor(0.6f);
+        Assert.True(OpenPopups.IsOpen(road.Engine, EconomyPopupNames.CoinShopMap));
+        Assert.False(road.Map.CoinButtonClick());
+
+        OpenPopups.Close(road.Engine, PopupNames.LifePopup);
+        road.Host.RunFor(0.6f);
+        road.Map.LifeButtonClick();
+        road.Host.RunFor(0.6f);
+        Assert.False(OpenPopups.IsOpen(road.Engine, PopupNames.LifePopup));
+    }
+
     [Fact]
     public void Escape_closes_a_booster_purchase_opened_from_the_shop_before_the_shop()
     {

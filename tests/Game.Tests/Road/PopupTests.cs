@@ -71,12 +71,17 @@ public sealed class PopupTests
     {
         using var road = new RoadHost();
         road.ToMap();
+        road.Map.MenuButtonClick();
         road.Map.LanguagesButtonClick();
         road.Host.RunFor(0.6f);
         UILanguagePopup popup = road.Find(OpenPopups.InstanceName(PopupNames.LanguagePopup))!.GetComponent<UILanguagePopup>()!;
         Assert.Equal("Languages", popup.title!.text);
         popup.ChangeLanguage("de");
         Assert.Equal("Sprachen", popup.title.text);
+        Assert.Equal("Andere Spiele", road.Host.Get(UILanguagePopup.OtherGamesTextName).GetComponent<Pelloria.Platform.UI.Label>()!.text);
+        // The open menu is rewritten, and it has no German: English.
+        Screens.Menu.UIMenuPopup menu = road.Find(OpenPopups.InstanceName(PopupNames.MenuPopup))!.GetComponent<Screens.Menu.UIMenuPopup>()!;
+        Assert.Equal(("Menu", "Languages"), (menu.title!.text, menu.languages!.text));
         Assert.Equal("de", PreferenceKeys.Language.Get(road.Prefs));
         Assert.True(popup.selectedMarks["de"].ActiveSelf);
         Assert.False(popup.selectedMarks["en"].ActiveSelf);
@@ -85,7 +90,20 @@ public sealed class PopupTests
 
         UILevelPopup level = OpenLevelPopup(road, 1);
         Assert.Equal("Level 1", level.levelText!.text);
-        Assert.Equal("Spielen", level.playText!.text);
+        Assert.Equal("Play", level.playText!.text);
+    }
+
+    [Theory]
+    [InlineData("en", "Other Games")]
+    [InlineData("tr", "Diğer Oyunlar")]
+    [InlineData("de", "Andere Spiele")]
+    public void The_other_games_caption_names_itself_in_each_language(string language, string caption)
+    {
+        using var road = new RoadHost(before: p => PreferenceKeys.Language.Set(p, language));
+        road.ToMap();
+        Platform.Core.SceneObject label = road.Host.Get(UILanguagePopup.OtherGamesTextName);
+        Assert.NotNull(label.GetComponent<Pelloria.Game.Online.OtherGames.OtherGamesText>());
+        Assert.Equal(caption, label.GetComponent<Platform.UI.Label>()!.text);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SplashAndTransitionTests
     [Theory]
     [InlineData("tr-TR", null, "tr", "Oynamak için dokun")]
     [InlineData("de-DE", null, "en", "Tap to play")]
-    [InlineData("tr-TR", "de", "de", "Tippen zum Spielen")]
+    [InlineData("tr-TR", "de", "de", "Tap to play")]
     [InlineData("en-US", "xx", "en", "Tap to play")]
     public void The_first_start_takes_Turkish_from_the_system_and_later_starts_keep_the_stored_choice(string system, string? stored, string language, string prompt)
     {
@@ -62,6 +62,19 @@ public sealed class SplashAndTransitionTests
     }
 
     [Fact]
+    public void The_title_gets_the_social_network_ready()
+    {
+        using var host = new Pelloria.Platform.Hosting.HeadlessHost();
+        GameSetup.Install(host.Engine, new GameStartOptions());
+        var social = new Pelloria.Platform.Social.Testing.ScriptedSocialNetwork();
+        Pelloria.Game.Online.OnlineServices.Install(host.Engine, social: social);
+        host.Engine.Scenes.LoadNow(SplashScene.SceneName);
+        Assert.False(social.IsInitialized);
+        host.Step();
+        Assert.True(social.IsInitialized);
+    }
+
+    [Fact]
     public void A_transition_fades_in_for_half_its_time_loads_once_and_swallows_taps_meanwhile()
     {
         using var road = new RoadHost();
@@ -90,6 +103,33 @@ public sealed class SplashAndTransitionTests
         Assert.Equal("Splash", road.Scene);
         Assert.Null(road.Find(Transition.CanvasName));
         Assert.True(road.Host.Log.Contains("NoSuchScene", Pelloria.Platform.Services.LogLevel.Error));
+
+        // A transition whose scene was never filled in names its placeholder; it fails the same way.
+        SceneTransition unset = road.Engine.CreateObject("Unset").AddComponent<SceneTransition>();
+        Assert.Equal(("<Insert scene name>", 1f, ColorF.Black), (unset.scene, unset.duration, unset.color));
+        Assert.True(unset.PerformTransition());
+        road.Settle();
+        Assert.Equal("Splash", road.Scene);
+        Assert.True(road.Host.Log.Contains("<Insert scene name>", Pelloria.Platform.Services.LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_scene_is_put_on_top_and_taken_off_at_once_without_a_cover()
+    {
+        using var road = new RoadHost();
+        road.Engine.Scenes.Register("Extra", e => e.CreateObject("ExtraThing"));
+        UtilityManager utility = road.Engine.CreateObject("Utility").AddComponent<UtilityManager>();
+
+        utility.LoadScene("Extra");
+        road.Host.Step();
+        Assert.NotNull(road.Find("ExtraThing"));
+        Assert.NotNull(road.Find("PlayGame"));
+        Assert.Null(road.Find(Transition.CanvasName));
+
+        utility.UnloadSceen("Extra");
+        road.Host.Step();
+        Assert.Null(road.Find("ExtraThing"));
+        Assert.Equal("Splash", road.Scene);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class InterfaceLanguageTests
 
     [Theory]
     [InlineData("tr", "tr", "Hedef")]
-    [InlineData("de", "de", "Ziel")]
+    [InlineData("de", "de", "Target")]
     [InlineData("en", "en", "Target")]
     [InlineData(null, "en", "Target")]
     public void The_stored_language_is_the_interface_language_from_the_start(string? stored, string expected, string text)

@@ -145,6 +145,16 @@ public sealed class TutorialBoardTests
         game.Host.Step();
         Assert.False(Configure.instance!.touchIsSwallowed);
 
+        // The panel's own handlers for its buttons and mask do the same.
+        HelpPopup panel = help.current!.GetComponent<HelpPopup>()!;
+        panel.MaskDown();
+        Assert.True(Configure.instance!.touchIsSwallowed);
+        panel.MaskUp();
+        Assert.False(Configure.instance!.touchIsSwallowed);
+        panel.SkipButtonDown();
+        Assert.True(Configure.instance!.touchIsSwallowed);
+        panel.MaskUp();
+
         // A step that goes while the finger is down does not leave the flag behind either.
         game.Host.TapObject(Button(help, "Next"));
         game.Host.RunFor(0.3f);
@@ -273,7 +283,7 @@ public sealed class TutorialBoardTests
     [Theory]
     [InlineData("en", "Match ingredients on the\nicy fields to help clean the ice.")]
     [InlineData("tr", "Dışı şekerlenmiş malzemeleri\neşleştir ve tahtayı temizle.")]
-    [InlineData("de", "Bilde Gruppen auf den vereisten\nFeldern, um das Eis zu entfernen.")]
+    [InlineData("de", "Match ingredients on the\nicy fields to help clean the ice.")]
     public void A_step_speaks_the_players_language(string language, string message)
     {
         using var game = new BoardHost(BoardLevel.Filled(5, 5), levelNumber: 9, tutorial: true);

@@ -43,7 +43,7 @@ public sealed class OtherGamesButton : Component
         button._fallback = icon.sprite;
         face.onClick.AddListener(button.GoToActiveGame);
         UiFactory.OutlinedText(face.SceneObject, Caption, new Vector2(0f, (-size / 2f) - 22f), new Vector2(size * 1.6f, 44f),
-            UiStyle.CaptionFontSize, UiStyle.CountOutline, UiStyle.CountOutlineWidth, CaptionName);
+            UiStyle.CaptionFontSize, UiStyle.CountOutline, UiStyle.CountOutlineWidth, CaptionName).SceneObject.AddComponent<OtherGamesText>();
         return button;
     }
 

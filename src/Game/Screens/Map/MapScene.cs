@@ -244,15 +244,25 @@ public sealed class MapScene : Component, ICoinLabel
 
     public void LanguagesButtonClick() => languagePopup?.OpenIfClosed();
 
+    public void DailyRewardsButtonClick() => Economy.EconomyPopups.OpenDailyRewards(Engine);
+
+    public void LuckySpinButtonClick() => Economy.EconomyPopups.OpenLuckySpin(Engine);
+
+    /// <summary>The booster shop.</summary>
+    public void PackageButtonClick() => Economy.EconomyPopups.OpenBoosterShop(Engine);
+
+    /// <summary>The watch-and-earn offers.</summary>
+    public void VideoWatchPopup() => Economy.EconomyPopups.Open(Engine, Economy.EconomyPopupNames.VideoWatch);
+
+    public void InviteFriendClick() => Online.Social.FBInvite.AppInvite();
+
+    /// <summary>The challenge sent to the player's friends.</summary>
+    public void RequestFriendClick() => Online.Social.FBRequest.RequestChallenge(Engine);
+
     public void MenuButtonClick() => menuPopup?.OpenIfClosed();
 
-    /// <summary>Opens the coin shop unless it is open already; false when nothing opened.</summary>
-    public bool CoinButtonClick()
-    {
-        if (OpenPopups.IsOpen(Engine, PopupNames.LifePopup))
-            return false;
-        return Economy.EconomyPopups.OpenCoinShop(Engine) is not null;
-    }
+    /// <summary>Opens the coin shop unless it is open already (over the lives popup too); false when nothing opened.</summary>
+    public bool CoinButtonClick() => Economy.EconomyPopups.OpenCoinShop(Engine) is not null;
 
     public void ButtonClickAudio() => AudioManager.instance?.ButtonClickAudio();
 

@@ -40,23 +40,23 @@ public static class MapSideButtons
     {
         Engine engine = left.Engine;
         AnimatedButton daily = Button(left, 0, EconomyArt.Gift, ButtonColor.Pink, DailyRewardsButton, texts["daily_rewards"],
-            () => EconomyPopups.OpenDailyRewards(engine));
+            map.DailyRewardsButtonClick);
         map.dailyRewardsNotification = NotificationBadge.AttachDailyRewards(daily.SceneObject).SceneObject;
 
         AnimatedButton spin = Button(left, 1, EconomyArt.Wheel, ButtonColor.Blue, LuckySpinButton, texts["lucky_spin"],
-            () => EconomyPopups.OpenLuckySpin(engine));
+            map.LuckySpinButtonClick);
         map.luckySpinNotification = NotificationBadge.AttachFreeSpin(spin.SceneObject).SceneObject;
 
         Button(left, 2, EconomyArt.VideoReady, ButtonColor.Green, FreeCoinsButton, texts["free_coins"],
-            () => EconomyPopups.Open(engine, EconomyPopupNames.VideoWatch));
+            map.VideoWatchPopup);
 
         Button(right, 0, BoosterShopArt, ButtonColor.Green, BoosterShopButton, texts["booster_shop"],
-            () => EconomyPopups.OpenBoosterShop(engine));
+            map.PackageButtonClick);
         OtherGamesButton other = OtherGamesButton.Create(right, Slot(right, 1), ButtonSize);
         if (other.SceneObject.Find(OtherGamesButton.CaptionName)?.GetComponent<Label>() is { } otherCaption)
             FitCaption(otherCaption);
         Button(right, 2, UiArt.StarGold, ButtonColor.Blue, ChallengeButton, texts["challenge"],
-            () => FBRequest.RequestChallenge(engine));
+            map.RequestFriendClick);
     }
 
     /// <summary>Centre of the <paramref name="index"/>th button of a column, from the column's top.</summary>

@@ -136,6 +136,8 @@ public sealed class UILosePopup : Component
             config.keep_playing_coin = true;
     }
 
+    public void ButtonClickAudio() => Shell.Audio.AudioManager.instance?.ButtonClickAudio();
+
     private void Leave(int? autoPopup)
     {
         if (autoPopup is int level && Config is { } config)

@@ -61,6 +61,8 @@ public sealed class UISettingsPopup : Component
             config.keep_playing_coin = true;
     }
 
+    public void ButtonClickAudio() => Shell.Audio.AudioManager.instance?.ButtonClickAudio();
+
     public static void Build(SceneObject root)
     {
         PopupBuilder p = PopupBuilder.Create(root, new Vector2(560f, 640f));

@@ -57,10 +57,12 @@ public sealed class UIWinPopup : Component
         buttonText?.SceneObject.Parent?.SetActive(false);
         StartRoutine(ShowStars(), nameof(ShowStars));
 
+        // One, two or three stars more than the level had: their bonus shows; any other difference shows nothing.
+        int newStars = _board is null ? 0 : _board.star - _board.initialStar;
         int coins = _board is null ? 0 : LevelResult.Bonus(_board);
         if (bonusText is not null)
-            bonusText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
-        bonus?.SetActive(coins > 0);
+            bonusText.text = coins.ToString(CultureInfo.InvariantCulture);
+        bonus?.SetActive(newStars is >= 1 and <= 3);
         if (scoreText is not null)
             scoreText.text = ResultTexts.Score(_board?.score ?? SampleScore);
         string cakeArt = HudArt.Cake(Math.Max(1, loader?.cake ?? 1), 4);
@@ -99,7 +101,9 @@ public sealed class UIWinPopup : Component
     }
 
     /// <summary>The share button: brags about this level's stars on the player's feed.</summary>
-    public void ShareClick() => Online.Social.FBShare.ShareBrag(Engine);
+    public void ShareOnFacebook() => Online.Social.FBShare.ShareBrag(Engine);
+
+    public void ButtonClickAudio() => Shell.Audio.AudioManager.instance?.ButtonClickAudio();
 
     private void Light(Image? star, int number)
     {
@@ -143,11 +147,11 @@ public sealed class UIWinPopup : Component
         }
         win.cake = p.Icon(UiArt.StarGold, new Vector2(0f, 50f), 210f, "Cake");
         win.scoreText = p.Text("", -100f, 60f, UiStyle.BodyFontSize, "Score");
-        IconCounter coins = p.IconCount(UiArt.Coin, "+0", new Vector2(20f, -170f), "Bonus");
+        IconCounter coins = p.IconCount(UiArt.Coin, "0", new Vector2(20f, -170f), "Bonus");
         win.bonus = coins.Icon.SceneObject.Parent;
         win.bonusText = coins.Count;
         AnimatedButton[] row = p.Buttons(-300f,
-            new ButtonSpec(ResultTexts.Share, ButtonColor.Blue, win.ShareClick, "ShareButton"),
+            new ButtonSpec(ResultTexts.Share, ButtonColor.Blue, win.ShareOnFacebook, "ShareButton"),
             new ButtonSpec("", ButtonColor.Green, win.MapAutoPopup, "NextButton"));
         win.buttonText = row[1].SceneObject.GetComponentInChildren<Label>(includeInactive: true);
     }

@@ -62,6 +62,7 @@ public sealed class SplashScene : Component, IPointerDownHandler
         WriteFirstRunMoments(prefs, Engine.Clock.Now);
         Videos.VideoMoments.EnsureCreated(Engine);
         prefs.Flush();
+        Online.OnlineServices.For(Engine).Social.Init(static () => { });
     }
 
     /// <summary>The video and free-spin times start a week back, so the first offers are due at once.</summary>

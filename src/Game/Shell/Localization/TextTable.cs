@@ -9,7 +9,8 @@ namespace Pelloria.Game.Shell.Localization;
 /// <summary>
 /// One screen's texts in every language, read from "texts/&lt;screen&gt;.json" in the resources:
 /// <c>{ "play": { "en": "Play", "tr": "Oyna", "de": "Spielen" } }</c>. A language is a column of
-/// the files, so adding one needs no code. A text missing in a language falls back to English;
+/// the files, so adding one needs no code. A text missing in a language falls back to English, and
+/// German is shown only where <see cref="GermanTexts"/> says the game speaks it;
 /// a key missing altogether shows the key itself, and a key missing from a table that was read is
 /// an error in the log (a screen asks for a word its table does not have).
 /// </summary>
@@ -72,6 +73,8 @@ public sealed class TextTable
                 _engine?.Log.Error($"Text \"{key}\" is not in the table \"{_screen}\".");
             return key;
         }
+        if (language == Languages.German && !GermanTexts.Speaks(_screen, key))
+            language = Fallback;
         if (byLanguage.TryGetValue(language, out string? text) || byLanguage.TryGetValue(Fallback, out text))
             return text;
         return key;

@@ -8,7 +8,8 @@ public sealed class SceneTransition : Component
 {
     public const float DefaultDuration = 1f;
 
-    public string scene = "";
+    /// <summary>The scene to load; the placeholder until whoever places the component names one.</summary>
+    public string scene = "<Insert scene name>";
     public float duration = DefaultDuration;
     public ColorF color = ColorF.Black;
 
