@@ -74,10 +74,10 @@ public sealed class BoosterPlay : ITouchGate
                 DestroySingleBooster(item);
                 break;
             case BOOSTER_TYPE.ROW_BREAKER:
-                _board.StartRoutine(DestroyLine(_board.RowItems(cell.i), BOOSTER_TYPE.ROW_BREAKER), "DestroyRowBooster");
+                _board.StartRoutine(DestroyRowBooster(item), nameof(DestroyRowBooster));
                 break;
             case BOOSTER_TYPE.COLUMN_BREAKER:
-                _board.StartRoutine(DestroyLine(_board.ColumnItems(cell.j), BOOSTER_TYPE.COLUMN_BREAKER), "DestroyColumnBooster");
+                _board.StartRoutine(DestroyColumnBooster(item), nameof(DestroyColumnBooster));
                 break;
             case BOOSTER_TYPE.RAINBOW_BREAKER:
                 _board.StartRoutine(DestroyRainbowBooster(item), nameof(DestroyRainbowBooster));
@@ -95,6 +95,14 @@ public sealed class BoosterPlay : ITouchGate
         item.Destroy(false);
         _board.FindMatches();
     }
+
+    /// <summary>The row breaker: the touched item's row, left to right, one cell every 0.1 s, then the cascade.</summary>
+    public IEnumerator<Wait> DestroyRowBooster(Item boosterItem) =>
+        DestroyLine(boosterItem.node is { } cell ? _board.RowItems(cell.i) : [], BOOSTER_TYPE.ROW_BREAKER);
+
+    /// <summary>The column breaker: the touched item's column, top to bottom, one cell every 0.1 s, then the cascade.</summary>
+    public IEnumerator<Wait> DestroyColumnBooster(Item boosterItem) =>
+        DestroyLine(boosterItem.node is { } cell ? _board.ColumnItems(cell.j) : [], BOOSTER_TYPE.COLUMN_BREAKER);
 
     /// <summary>
     /// Walks the line taken when the booster was used, one cell every 0.1 s (empty cells too), then
@@ -115,7 +123,7 @@ public sealed class BoosterPlay : ITouchGate
         _board.FindMatches();
     }
 
-    private IEnumerator<Wait> DestroyRainbowBooster(Item cookie)
+    public IEnumerator<Wait> DestroyRainbowBooster(Item cookie)
     {
         PlaySound(BOOSTER_TYPE.RAINBOW_BREAKER);
         // The colour clear takes the touched cookie too and starts the cascade when it is done.
@@ -128,7 +136,7 @@ public sealed class BoosterPlay : ITouchGate
     /// the choice back, a touch on another cell exchanges the two (no neighbours needed, no move
     /// spent, no slide back) and starts the cascade.
     /// </summary>
-    private IEnumerator<Wait> DestroyOvenBooster(Item touched)
+    public IEnumerator<Wait> DestroyOvenBooster(Item touched)
     {
         Item? first = ovenTouchItem;
         // A first choice that no longer stands on its cell is no choice: this touch starts afresh.

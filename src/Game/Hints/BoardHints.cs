@@ -227,6 +227,29 @@ public sealed class BoardHints : Component
         return HintSearch.AnyMove(board, _colors, hintItems);
     }
 
+    /// <summary>The rainbow search alone: the first movable rainbow item beside a movable item, into <see cref="hintItems"/>.</summary>
+    public bool GetHintByRainbowItem() => _board is { } board && HintSearch.ByRainbowItem(board, hintItems);
+
+    /// <summary>The breaker search alone: two movable breakers side by side, into <see cref="hintItems"/>.</summary>
+    public bool GetHintByBreaker() => _board is { } board && HintSearch.ByBreaker(board, hintItems);
+
+    /// <summary>The colour search alone, in a new order of the level's colours, into <see cref="hintItems"/>.</summary>
+    public bool GetHintByColor() =>
+        _board is { } board && HintSearch.ByColor(board, Shuffle(LevelColors()), hintItems);
+
+    /// <summary>Adds the cell's item to <see cref="hintItems"/> when it has <paramref name="color"/>, can match and, if asked, can move.</summary>
+    public void CheckHintNode(Node node, int color, bool needMove) => HintSearch.CheckHintNode(node, color, needMove, hintItems);
+
+    /// <summary>Reorders <paramref name="list"/> at random, in place, from the cosmetic source (a hint never changes a replay).</summary>
+    public List<int> Shuffle(List<int> list) => ColorOrder.Shuffle(list, Engine.Random.Cosmetic);
+
+    /// <summary>Gives every movable plain cookie a new colour by the level's weights.</summary>
+    public void NoMoveRegenerate()
+    {
+        if (_board is { } board && LevelLoader.instance is { } loader)
+            NoMoveRecolouring.Regenerate(board, loader);
+    }
+
     private List<int> LevelColors()
     {
         List<int> level = LevelLoader.instance?.usingColors ?? [];

@@ -56,6 +56,17 @@ public sealed class GingerbreadMen
     }
 
     /// <summary>
+    /// The item a man standing on <paramref name="node"/> would change places with: the movable item
+    /// of the first floor cell above (cells without floor passed over); the node's own item when he
+    /// is blocked there; nothing when the way leads off the top of the board.
+    /// </summary>
+    public Item? GetUpperItem(Node node)
+    {
+        UpperCell up = UpperCell.Above(_board, node);
+        return up.LeavesBoard ? null : up.Partner ?? node.item;
+    }
+
+    /// <summary>
     /// Each man climbs, arrives or stays. True when there was any man (the board may have changed);
     /// the climbs take <c>swapTime</c> seconds.
     /// </summary>

@@ -92,6 +92,25 @@ public sealed class BoosterEffectTests
         Assert.Equal(20 - 4, stage.Board.nodes.Count(n => n.item is not null));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_line_routines_run_on_their_own_walk_the_touched_items_row_or_column_and_spend_nothing(bool row)
+    {
+        using var stage = new BoosterStage(new BoardLevel { rows = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", ". . . . ."] });
+        Item touched = stage.Game.At(2, 3);
+        List<Item> line = row
+            ? [.. Enumerable.Range(0, 5).Select(j => stage.Game.At(2, j))]
+            : [.. Enumerable.Range(1, 4).Select(i => stage.Game.At(i, 3))];
+
+        stage.Board.lockSwap = true;
+        stage.Board.StartRoutine(row ? stage.Play.DestroyRowBooster(touched) : stage.Play.DestroyColumnBooster(touched), "line");
+        stage.Game.Settle();
+
+        Assert.All(line, item => Assert.False(item.Exists));
+        Assert.Equal(3, BoosterStage.Stock(row ? BOOSTER_TYPE.ROW_BREAKER : BOOSTER_TYPE.COLUMN_BREAKER));
+    }
+
     [Fact]
     public void The_rainbow_breaker_refuses_a_special_and_clears_a_plain_cookies_colour_but_not_its_collectible()
     {

@@ -80,4 +80,28 @@ public sealed class HintSearchTests
         Assert.True(found == (expected.Length > 0), why);
         Assert.Equal(expected, hint.Select(it => (it.node!.i, it.node.j)).ToArray());
     }
+
+    [Fact]
+    public void The_boards_hints_run_each_search_alone_and_recolour_only_movable_plain_cookies()
+    {
+        using var game = new BoardHost(new BoardLevel
+        {
+            rows = ["R 1| 2- . .", ". . . . .", "1 1 . 1 .", ". . 3@ C1 .", ". . . . ."],
+            cookies = "1,1,1,0,0,0",
+        });
+        BoardHints hints = game.Board.GetComponent<BoardHints>()!;
+
+        Assert.True(hints.GetHintByRainbowItem());
+        Assert.Equal([game.At(0, 0)], hints.hintItems);
+        Assert.True(hints.GetHintByBreaker());
+        Assert.Equal([game.At(0, 2), game.At(0, 1)], hints.hintItems);
+        Assert.True(hints.GetHintByColor());
+        Assert.Equal([game.At(2, 3), game.At(2, 1), game.At(2, 0)], hints.hintItems);
+
+        ITEM_TYPE[] fixedTypes = [game.TypeAt(0, 0), game.TypeAt(0, 1), game.TypeAt(3, 2), game.TypeAt(3, 3)];
+        hints.NoMoveRegenerate();
+        Assert.All(game.Board.nodes.Select(n => n.item).OfType<Item>().Where(it => it.IsCookie() && it.Movable()),
+            it => Assert.InRange(it.color, 1, 3));
+        Assert.Equal(fixedTypes, [game.TypeAt(0, 0), game.TypeAt(0, 1), game.TypeAt(3, 2), game.TypeAt(3, 3)]);
+    }
 }

@@ -32,6 +32,21 @@ public sealed class GingerbreadTests
         Assert.Equal(5, game.Board.target1Left);
     }
 
+    [Theory]
+    [InlineData(new[] { "x", ".", ".", "G6", "." }, 3, 2)]
+    [InlineData(new[] { "x", ".", "x", "x", "G3" }, 4, 1)]
+    [InlineData(new[] { "x", ".", "C2", "G6", "." }, 3, 3)]
+    [InlineData(new[] { "x", "C1", "x", "G6", "." }, 3, 3)]
+    [InlineData(new[] { "x", "G4", ".", ".", "." }, 1, -1)]
+    public void The_upper_item_is_the_partner_of_a_climb_the_man_himself_when_blocked_and_nothing_off_the_top(string[] column, int from, int answer)
+    {
+        using var game = new BoardHost(WithLastColumn(column, FiveLeft));
+
+        Item? upper = RulesOf(game).Gingerbread!.GetUpperItem(game.Cell(from, 4));
+
+        Assert.Same(answer < 0 ? null : game.At(answer, 4), upper);
+    }
+
     [Fact]
     public void A_man_walking_off_the_top_becomes_a_plain_cookie_uncounted_and_none_is_born_that_turn()
     {

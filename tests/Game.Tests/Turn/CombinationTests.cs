@@ -52,6 +52,48 @@ public sealed class CombinationTests
         game.Settle();
     }
 
+    /// <summary>The seven pair handlers of an item, in the order a swap tries them.</summary>
+    private static readonly (string name, Action<Item, Item> handle)[] Handlers =
+    [
+        (nameof(Item.RainbowDestroy), (a, b) => a.RainbowDestroy(a, b)),
+        (nameof(Item.TwoColRowBreakerDestroy), (a, b) => a.TwoColRowBreakerDestroy(a, b)),
+        (nameof(Item.TwoBombBreakerDestroy), (a, b) => a.TwoBombBreakerDestroy(a, b)),
+        (nameof(Item.TwoXBreakerDestory), (a, b) => a.TwoXBreakerDestory(a, b)),
+        (nameof(Item.ColRowBreakerAndBombBreakerDestroy), (a, b) => a.ColRowBreakerAndBombBreakerDestroy(a, b)),
+        (nameof(Item.ColRowBreakerAndXBreakerDestroy), (a, b) => a.ColRowBreakerAndXBreakerDestroy(a, b)),
+        (nameof(Item.BombBreakerAndXBreakerDestroy), (a, b) => a.BombBreakerAndXBreakerDestroy(a, b)),
+    ];
+
+    [Theory]
+    [InlineData("R", "1", nameof(Item.RainbowDestroy))]
+    [InlineData("1*", "R", nameof(Item.RainbowDestroy))]
+    [InlineData("R", "R", nameof(Item.RainbowDestroy))]
+    [InlineData("1-", "2|", nameof(Item.TwoColRowBreakerDestroy))]
+    [InlineData("1*", "2*", nameof(Item.TwoBombBreakerDestroy))]
+    [InlineData("1x", "2x", nameof(Item.TwoXBreakerDestory))]
+    [InlineData("1*", "2-", nameof(Item.ColRowBreakerAndBombBreakerDestroy))]
+    [InlineData("1|", "2x", nameof(Item.ColRowBreakerAndXBreakerDestroy))]
+    [InlineData("1x", "2*", nameof(Item.BombBreakerAndXBreakerDestroy))]
+    [InlineData("1|", "2", null)]
+    public void Of_the_seven_pair_handlers_tried_in_turn_only_the_pairs_own_fires_it(string a, string b, string? expected)
+    {
+        using var game = new BoardHost(new BoardLevel { rows = Pair(a, b, vertical: false) });
+        Item moved = game.At(3, 3), other = game.At(3, 4);
+        string Marks() => $"{moved.destroying} {moved.changing} {moved.effect} {moved.type} {other.destroying} {other.effect} {other.type} {game.Board.changingList.Count}";
+        var fired = new List<string>();
+
+        foreach ((string name, Action<Item, Item> handle) in Handlers)
+        {
+            string before = Marks();
+            handle(moved, other);
+            if (Marks() != before)
+                fired.Add(name);
+        }
+
+        Assert.Equal(expected is null ? [] : [expected], fired);
+        game.Settle();
+    }
+
     [Theory]
     [InlineData("1x", "2*", false)] // the X was moved: the bomb's sound, not its blast picture
     [InlineData("1*", "2x", true)]

@@ -21,6 +21,22 @@ public static class Combinations
     public static Combination? Of(ITEM_TYPE moved, ITEM_TYPE other) =>
         Table.GetValueOrDefault((KindOf(moved), KindOf(other)));
 
+    /// <summary>
+    /// Fires the pair of <paramref name="moved"/> and <paramref name="other"/> when their kinds are
+    /// <paramref name="a"/> and <paramref name="b"/> in either order; with <paramref name="b"/>
+    /// <see cref="SpecialKind.None"/>, any partner that combines with an item of <paramref name="a"/>.
+    /// True when the pair fired.
+    /// </summary>
+    public static bool CombineIf(Item moved, Item other, SpecialKind a, SpecialKind b)
+    {
+        SpecialKind m = KindOf(moved.type), o = KindOf(other.type);
+        bool fits = b == SpecialKind.None ? m == a || o == a : (m == a && o == b) || (m == b && o == a);
+        if (!fits || Of(moved.type, other.type) is not { } combination)
+            return false;
+        combination(moved, other);
+        return true;
+    }
+
     public static SpecialKind KindOf(ITEM_TYPE type) =>
         type == ITEM_TYPE.COOKIE_RAINBOW ? SpecialKind.Rainbow
         : Item.IsCookie(type) ? SpecialKind.Cookie
@@ -67,7 +83,7 @@ public static class Combinations
     private static void RainbowAndBreaker(Item moved, Item other)
     {
         (Item rainbow, Item breaker) = RainbowFirst(moved, other);
-        ChangeItemsType(rainbow.board, breaker.color, breaker.type);
+        rainbow.ChangeItemsType(breaker.color, breaker.type);
         rainbow.Destroy(false);
     }
 
@@ -100,7 +116,7 @@ public static class Combinations
         (Item line, Item bomb) = Item.IsBombBreaker(other.type) ? (moved, other) : (other, moved);
         line.effect = Item.IsRowBreaker(line.type) ? BREAKER_EFFECT.BIG_ROW_BREAKER : BREAKER_EFFECT.BIG_COLUMN_BREAKER;
         bomb.type = Item.GetCookie(bomb.type);
-        GrowThenExplode(line);
+        line.ChangeToBig();
     }
 
     /// <summary>The moved item's explosion becomes <paramref name="effect"/>; the partner turns plain and goes with it.</summary>
@@ -129,7 +145,7 @@ public static class Combinations
     /// The rainbow + breaker conversion: every plain cookie of <paramref name="color"/> becomes a
     /// breaker of the partner's kind, then they go off one by one.
     /// </summary>
-    private static void ChangeItemsType(Board board, int color, ITEM_TYPE changeToType)
+    internal static void ChangeItemsType(Board board, int color, ITEM_TYPE changeToType)
     {
         foreach (Item? item in board.GetListItems())
         {
@@ -154,7 +170,7 @@ public static class Combinations
     }
 
     /// <summary>The line breaker of a line + bomb pair grows above the board, once, and then explodes big.</summary>
-    private static void GrowThenExplode(Item line)
+    internal static void GrowThenExplode(Item line)
     {
         if (line.changing)
             return;
@@ -162,10 +178,6 @@ public static class Combinations
         if (line.Renderer is { } r)
             r.sortingLayerName = BoardEffects.EffectLayer;
         line.SceneObject.ScaleTo(new Vector3(BigBreakerScale, BigBreakerScale, 0), line.board.ChangingSeconds, Ease.Linear)
-            .OnComplete(() =>
-            {
-                line.Destroy(false);
-                line.board.FindMatches();
-            });
+            .OnComplete(line.CompleteChangeToBig);
     }
 }
