@@ -116,8 +116,9 @@ public sealed class LevelLoader : Component
         try
         {
             read = ParseFile(file);
-            // The rules the level check applies: what it rejects never reaches the board.
-            IReadOnlyList<string> problems = LevelRules.Check(read);
+            // What the board cannot be built or played with never reaches it; the values a
+            // designer rarely means are taken as they stand, with a warning below.
+            IReadOnlyList<string> problems = LevelRules.Blockers(read);
             if (problems.Count > 0)
                 throw new LevelLoadException(level, problems.Count == 1 ? problems[0] : $"{problems[0]} (and {problems.Count - 1} more; check-levels lists them)");
         }
@@ -128,6 +129,8 @@ public sealed class LevelLoader : Component
             throw;
         }
         Apply(read);
+        foreach (string slip in LevelRules.DesignSlips(read))
+            Engine.Log.Warning($"Level {level}: {slip}");
         foreach (string advice in LevelRules.Advice(read))
             Engine.Log.Warning($"Level {level}: {advice}");
     }

@@ -23,13 +23,46 @@ public static class LevelRules
     /// <summary>Largest weight of one colour: six of them still sum far below int.MaxValue.</summary>
     public const int MaxWeight = 1000;
 
-    /// <summary>Every rule the level breaks, in a stable order; empty when it may be played. The loader refuses such a level.</summary>
+    /// <summary>
+    /// Every rule the level breaks, in a stable order; empty when it keeps them all. The level check
+    /// reports each one as a defect of the file; the loader refuses only those of <see cref="Blockers"/>.
+    /// </summary>
     public static IReadOnlyList<string> Check(LevelDefinition d)
     {
+        var problems = new List<string>(Blockers(d));
+        problems.AddRange(DesignSlips(d));
+        return problems;
+    }
+
+    /// <summary>
+    /// What the board cannot be built or played with: a size the play area does not show, too few
+    /// colours to draw new sweets from without ready-made lines, weights the weighted draw cannot
+    /// hold, no moves to end a level by, sweets or layers on cells without floor. The loader refuses
+    /// a level that breaks one.
+    /// </summary>
+    public static IReadOnlyList<string> Blockers(LevelDefinition d)
+    {
         var problems = new List<string>();
-        CheckSizeAndRules(d, problems);
+        CheckSize(d, problems);
         CheckColours(d, problems);
-        CheckCells(d, problems);
+        CheckFloor(d, problems);
+        return problems;
+    }
+
+    /// <summary>
+    /// Values a designer rarely means but the game takes as they stand: star scores that do not
+    /// rise, no cake picture set, no target text, unknown target kinds (an empty slot), target
+    /// amounts below 1 (met from the start), a target colour or collectible the board never shows,
+    /// tiles on a layer where they mean nothing (read as empty). The loader opens such a level with a
+    /// warning; the level check counts them as defects, so a shipped level has none.
+    /// </summary>
+    public static IReadOnlyList<string> DesignSlips(LevelDefinition d)
+    {
+        var problems = new List<string>();
+        CheckValues(d, problems);
+        CheckColourSlips(d, problems);
+        foreach (IgnoredTile t in d.ignoredTiles)
+            problems.Add($"cell {t.cell} of \"{t.layer}\" holds {t.name}, which means nothing on that layer");
         CheckTargets(d, problems);
         return problems;
     }
@@ -48,12 +81,17 @@ public static class LevelRules
         return advice;
     }
 
-    private static void CheckSizeAndRules(LevelDefinition d, List<string> problems)
+    private static void CheckSize(LevelDefinition d, List<string> problems)
     {
         if (d.column < MinColumns || d.row < MinRows || d.column > MaxColumns || d.row > MaxRows)
             problems.Add($"the board is {d.column} × {d.row}; the play area shows {MinColumns} to {MaxColumns} columns and {MinRows} to {MaxRows} rows");
+        // With no move to spend, the level never comes to its end check and the board waits forever.
         if (d.moves < 1)
             problems.Add($"\"moves\" is {d.moves}; a level needs at least one move");
+    }
+
+    private static void CheckValues(LevelDefinition d, List<string> problems)
+    {
         if (!(d.score1Star > 0 && d.score1Star < d.score2Star && d.score2Star < d.score3Star))
             problems.Add($"the star scores {d.score1Star}, {d.score2Star}, {d.score3Star} must be positive and rising");
         if (d.cake < 1)
@@ -66,23 +104,38 @@ public static class LevelRules
     {
         if (d.usingColors.Count < MinColours)
             problems.Add($"\"cookies\" puts {d.usingColors.Count} colour{(d.usingColors.Count == 1 ? "" : "s")} in play; a level needs at least {MinColours}");
+        else if (Drawn(d.cookieWeight) < MinColours)
+            problems.Add($"only {Drawn(d.cookieWeight)} of the colours in play have a \"cookies_weight\" above 0; new sweets need at least {MinColours}");
+        foreach ((string key, int weight) in d.allWeights)
+            if (weight > MaxWeight)
+                problems.Add($"a \"{key}\" entry is {weight}; weights run up to {MaxWeight}");
+        if (d.usingGingerbreads.Count > 0 && Drawn(d.gingerbreadWeight) == 0)
+            problems.Add("gingerbread colours are allowed but no \"gingerbread_weight\" is above 0, so none can be drawn");
+    }
+
+    /// <summary>Entries the weighted draw can come up with: a weight of 0 or less adds nothing.</summary>
+    private static int Drawn(IReadOnlyList<int> weights) => weights.Count(w => w > 0);
+
+    private static void CheckColourSlips(LevelDefinition d, List<string> problems)
+    {
         for (int i = 0; i < d.usingColors.Count; i++)
             if (d.cookieWeight[i] <= 0)
-                problems.Add($"colour {d.usingColors[i]} is in play but its \"cookies_weight\" is {d.cookieWeight[i]}");
+                problems.Add($"colour {d.usingColors[i]} is in play but its \"cookies_weight\" is {d.cookieWeight[i]}, so no new sweet has it");
         foreach ((string key, int weight) in d.allWeights)
-            if (weight < 0 || weight > MaxWeight)
-                problems.Add($"a \"{key}\" entry is {weight}; weights run from 0 to {MaxWeight}");
+            if (weight < 0)
+                problems.Add($"a \"{key}\" entry is {weight}; a weight below 0 counts as 0");
         for (int i = 0; i < d.usingGingerbreads.Count; i++)
-        {
-            int colour = d.usingGingerbreads[i] - ITEM_TYPE.GINGERBREAD_1 + 1;
             if (d.gingerbreadWeight[i] <= 0)
-                problems.Add($"gingerbread colour {colour} is allowed but its \"gingerbread_weight\" is {d.gingerbreadWeight[i]}");
+                problems.Add($"gingerbread colour {d.usingGingerbreads[i] - ITEM_TYPE.GINGERBREAD_1 + 1} is allowed but its \"gingerbread_weight\" is {d.gingerbreadWeight[i]}");
+        foreach (ITEM_TYPE man in d.usingGingerbreads)
+        {
+            int colour = man - ITEM_TYPE.GINGERBREAD_1 + 1;
             if (!d.usingColors.Contains(colour))
                 problems.Add($"gingerbread colour {colour} is allowed but that colour is not in play");
         }
     }
 
-    private static void CheckCells(LevelDefinition d, List<string> problems)
+    private static void CheckFloor(LevelDefinition d, List<string> problems)
     {
         int cells = d.column * d.row;
         for (int k = 0; k < cells; k++)
@@ -96,8 +149,6 @@ public static class LevelRules
             if (d.cageLayerData[k] != CAGE_TYPE.NONE)
                 problems.Add($"cell {k} holds a cage but has no floor");
         }
-        foreach (IgnoredTile t in d.ignoredTiles)
-            problems.Add($"cell {t.cell} of \"{t.layer}\" holds {t.name}, which means nothing on that layer");
     }
 
     private static void CheckMarkers(LevelDefinition d, List<string> problems)

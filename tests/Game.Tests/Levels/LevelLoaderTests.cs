@@ -190,17 +190,15 @@ public sealed class LevelLoaderTests : IDisposable
         Assert.All(first, c => Assert.InRange(c, 1, 3));
     }
 
-    /// <summary>Levels that once opened silently, hung or overflowed: each breaks one rule of the level check.</summary>
+    /// <summary>Levels that once hung or overflowed: each breaks one rule the board cannot be built or played without.</summary>
     public static TheoryData<string, Action<JsonObject>> Refused => new()
     {
         { "\"moves\" is 0", f => f.Properties()["moves"] = 0 },
         { "\"moves\" is -4", f => f.Properties()["moves"] = -4 },
         { "puts 1 colour in play", f => f.Properties()["cookies"] = "1,0,0,0,0,0" },
         { "puts 2 colours in play", f => f.Properties()["cookies"] = "0,1,0,0,0,1" },
-        { "a \"cookies_weight\" entry is -5", f => f.Properties()["cookies_weight"] = "10,10,10,-5,10,10" },
+        { "only 2 of the colours in play have a \"cookies_weight\" above 0", f => (f.Properties()["cookies"], f.Properties()["cookies_weight"]) = ("1,1,1,0,0,0", "10,0,10,10,10,10") },
         { "a \"cookies_weight\" entry is 2147483647", f => f.Properties()["cookies_weight"] = string.Join(',', Enumerable.Repeat(int.MaxValue, 6)) },
-        { "\"target_1\" has type 99", f => f.Properties()["target_1"] = "99,5" },
-        { "must be positive and rising", f => f.Properties()["score_3_star"] = 1500 },
         { "the board is 0 × 0", f => Resize(f, 0, 0) },
         { "the board is 12 × 12", f => Resize(f, 12, 12) },
         { "the board is 10 × 9", f => Resize(f, 10, 9) },
