@@ -5,8 +5,8 @@ namespace Pelloria.Game.LevelEnd;
 
 /// <summary>
 /// The level's four target slots as the loader read them, and the rules that decide when a slot is
-/// complete. An empty slot is complete whatever amount the file gives it; a score slot is complete
-/// once the score reaches its amount, its count left following the score down to 0.
+/// complete. An empty slot is complete whatever amount the file gives it; a score slot keeps its
+/// amount as its count (nothing is counted against it) and is complete once the score reaches it.
 /// </summary>
 public static class LevelTargets
 {
@@ -44,26 +44,24 @@ public static class LevelTargets
     public static bool IsCounted(TARGET_TYPE type) => type is >= TARGET_TYPE.COOKIE and <= TARGET_TYPE.ROCK_CANDY;
 
     /// <summary>
-    /// Puts the counts of the slots that are not counted by destroying right: an empty slot needs
-    /// nothing, a score slot needs what the score still lacks. Called at the start and on every score change.
+    /// Puts the counts of the empty slots right: an empty slot needs nothing. A score slot keeps its
+    /// amount; the board compares it with the score. Called at the start and on every score change.
     /// </summary>
     public static void FollowScore(Board board)
     {
         for (int slot = 1; slot <= SlotCount; slot++)
         {
             TARGET_TYPE type = Type(slot);
-            if (type == TARGET_TYPE.SCORE)
-                SetLeft(board, slot, Math.Max(0, Amount(slot) - board.score));
-            else if (!IsCounted(type))
+            if (type != TARGET_TYPE.SCORE && !IsCounted(type))
                 SetLeft(board, slot, 0);
         }
     }
 
-    /// <summary>Every slot is complete (counts only go down, and never below 0).</summary>
+    /// <summary>Every slot is complete (counts only go down, and never below 0; a score slot once the score reaches it).</summary>
     public static bool IsLevelCompleted(Board board)
     {
         FollowScore(board);
-        return board.target1Left <= 0 && board.target2Left <= 0 && board.target3Left <= 0 && board.target4Left <= 0;
+        return board.IsLevelCompleted();
     }
 
     public static int Left(Board board, int slot) => slot switch

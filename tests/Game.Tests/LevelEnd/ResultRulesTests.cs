@@ -13,11 +13,11 @@ public sealed class ResultRulesTests
     private static readonly string[] Board5 = ["x x x x x", ". . . . .", ". . . . .", ". . . . .", ". . . . ."];
 
     [Theory]
-    [InlineData(0, false, 500)]
-    [InlineData(499, false, 1)]
-    [InlineData(500, true, 0)]
-    [InlineData(900, true, 0)]
-    public void An_empty_slot_with_an_amount_is_complete_and_a_score_slot_completes_with_the_score(int score, bool completed, int scoreLeft)
+    [InlineData(0, false)]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    [InlineData(900, true)]
+    public void An_empty_slot_with_an_amount_is_complete_and_a_score_slot_completes_with_the_score_without_counting_down(int score, bool completed)
     {
         // Slot 1 is empty but carries an amount, slot 2 asks for 500 points.
         using var game = new PlayHost(new BoardLevel { rows = Board5, targets = ["0,5", "1,500", "0", "0"] });
@@ -29,7 +29,8 @@ public sealed class ResultRulesTests
         PlayHud.ShowScore(board);
 
         Assert.Equal(completed, board.IsLevelCompleted());
-        Assert.Equal(scoreLeft, board.target2Left);
+        Assert.Equal(500, board.target2Left);
+        Assert.Equal(Math.Max(0, 500 - score), BoardHud.Of(board).UITarget!.Count(2));
     }
 
     [Theory]

@@ -72,8 +72,21 @@ public sealed class LevelProgress
 
     public void SetTargetLeft(int slot, int value) => _targetLeft[slot - 1] = value;
 
-    /// <summary>Every target of the level is reached.</summary>
-    public bool IsLevelCompleted() => _targetLeft[0] <= 0 && _targetLeft[1] <= 0 && _targetLeft[2] <= 0 && _targetLeft[3] <= 0;
+    /// <summary>
+    /// Every target of the level is reached: each counted slot is down to 0, and a score slot,
+    /// which is never counted down, is reached once the score comes to its amount.
+    /// </summary>
+    public bool IsLevelCompleted()
+    {
+        for (int slot = 1; slot <= 4; slot++)
+            if (!IsReached(slot))
+                return false;
+        return true;
+    }
+
+    private bool IsReached(int slot) => _targets[slot - 1].type == TARGET_TYPE.SCORE
+        ? _score >= _targetLeft[slot - 1]
+        : _targetLeft[slot - 1] <= 0;
 
     /// <summary>The target kind a destroyed item of <paramref name="type"/> counts for, if any.</summary>
     public static TARGET_TYPE TargetKindOf(ITEM_TYPE type) =>
