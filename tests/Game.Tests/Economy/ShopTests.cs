@@ -91,7 +91,7 @@ public sealed class ShopTests : IDisposable
         int coins = _stage.Data.playerCoin;
 
         _stage.Tap(_stage.Child(shop, "Panel/Facebook/FacebookPassive"));
-        _stage.Host.RunFor(1.1f);
+        // A second tap soon after still opens the page.
         Assert.False(_stage.Child(shop, "Panel/Facebook/FacebookPassive").ActiveSelf);
         _stage.Tap(_stage.Child(shop, "Panel/Facebook/FacebookActive"));
 
