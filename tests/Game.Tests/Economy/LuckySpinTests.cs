@@ -60,7 +60,8 @@ public sealed class LuckySpinTests : IDisposable
         Assert.NotNull(wheel.lastPrize);
         Assert.True(_stage.Data.playerCoin + Stocks() > before);
         Assert.Equal("  24:00:00", wheel.NextFreeTurnTimerText.text);
-        _stage.Advance(TimeSpan.FromSeconds(1));
+        // The shown time counts whole seconds left: a moment later it is down to 23:59:59.
+        _stage.Advance(TimeSpan.FromSeconds(0.3));
         _stage.Host.Step();
         Assert.Equal("  23:59:59", wheel.NextFreeTurnTimerText.text);
 

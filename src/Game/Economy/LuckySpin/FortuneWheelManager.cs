@@ -216,7 +216,8 @@ public sealed class FortuneWheelManager : Component
     public void UpdateFreeTurnTimer()
     {
         TimeSpan left = FreeTurnTimeLeft();
-        long seconds = (long)Math.Ceiling(left.TotalSeconds);
+        // Whole seconds left, as a clock counts down: 23:59:59 a moment after a spin, ready at 00:00:00.
+        long seconds = (long)Math.Floor(left.TotalSeconds);
         _timerRemainingHours = (int)(seconds / 3600);
         _timerRemainingMinutes = (int)(seconds / 60 % 60);
         _timerRemainingSeconds = (int)(seconds % 60);
