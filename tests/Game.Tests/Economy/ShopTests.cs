@@ -129,6 +129,22 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_video_watched_in_play_brings_the_open_lose_popup_up_to_date()
+    {
+        Pelloria.Game.Screens.Results.ResultPopups.Register(_stage.Engine);
+        SceneObject lose = EconomyPopups.OpenerFor(_stage.Engine, Pelloria.Game.Shell.Popups.PopupNames.Path(Pelloria.Game.Shell.Popups.PopupNames.LosePopup)).OpenPopup()!;
+        SceneObject shop = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.CoinShopPlay)!;
+        _stage.Host.RunFor(0.6f);
+        int coins = _stage.Data.playerCoin;
+
+        _stage.Tap(_stage.Child(shop, "Panel/CoinVideo"));
+        _stage.Videos.Complete(RewardedVideoResult.Finished);
+
+        Assert.Equal((coins + 30).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            lose.GetComponent<Pelloria.Game.Screens.Results.UILosePopup>()!.coinText!.text);
+    }
+
+    [Fact]
     public void Credits_stop_at_the_largest_balance_instead_of_wrapping()
     {
         _stage.Data.SavePlayerCoin(int.MaxValue - 10);
