@@ -98,6 +98,21 @@ public sealed class LuckySpinTests : IDisposable
         Assert.Equal(coins - 25 + WheelPrizes.Coins(prize), _stage.Data.playerCoin);
     }
 
+    [Theory]
+    [InlineData("en", "Lucky Spin", "Go", "Next free spin:")]
+    [InlineData("tr", "Çevirmece", "Çevir", "Bir sonraki bedava çevirme:")]
+    public void The_captions_follow_the_language_and_the_paid_button_shows_its_price_beside_them(string language, string title, string go, string next)
+    {
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now, MomentForm.Ticks);
+        Pelloria.Game.Progress.Configure.language = language;
+        FortuneWheelManager wheel = Open();
+        Assert.Equal(title, wheel.InfoText!.text);
+        Assert.Equal(go, wheel.FreeTurnText!.text);
+        Assert.Equal(go, wheel.PaidTurnText!.text);
+        Assert.Equal(next, wheel.NextTurnText!.text);
+        Assert.Equal("25", _stage.Text(wheel.PaidTurnButton!.SceneObject, "Cost"));
+    }
+
     [Fact]
     public void The_paid_button_hides_when_the_coins_do_not_cover_a_spin()
     {
