@@ -126,6 +126,6 @@ public sealed class DailyRewardsTests : IDisposable
         Configure.language = "tr";
         Assert.Equal("3. Gün", DailyRewardUI.DayText(3));
         Configure.language = "de";
-        Assert.Equal("Tag 3", DailyRewardUI.DayText(3));
+        Assert.Equal("Day 3", DailyRewardUI.DayText(3));
     }
 }

@@ -152,13 +152,16 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(int.MaxValue, _stage.Data.playerCoin);
     }
 
-    [Fact]
-    public void Purchase_texts_follow_the_language()
+    [Theory]
+    [InlineData("tr", "+5 hamle", "Başlangıçta +5 hamle ekler", "3'lü Al", "10'lu Al")]
+    [InlineData("de", "+5 moves", "+5 moves at the beginning", "Buy 3", "Buy 10")]
+    public void Purchase_texts_follow_the_language(string language, string name, string description, string small, string large)
     {
-        Configure.language = "tr";
+        Configure.language = language;
         UIBoosterPopup popup = OpenBooster(BOOSTER_TYPE.BEGIN_FIVE_MOVES);
-        Assert.Equal("+5 hamle", popup.boosterName!.text);
-        Assert.Equal("3'lü Al", popup.cost1Text!.text);
-        Assert.Equal("10'lu Al", popup.cost2Text!.text);
+        Assert.Equal(name, popup.boosterName!.text);
+        Assert.Equal(description, popup.boosterDescription!.text);
+        Assert.Equal(small, popup.cost1Text!.text);
+        Assert.Equal(large, popup.cost2Text!.text);
     }
 }

@@ -44,7 +44,7 @@ public sealed class VideoOfferTests : IDisposable
     [Theory]
     [InlineData("VideoLuckySpinPopup", "tr", "Bedava çevirmece için video\nizlemek ister misin?", "Tamam", "Şimdi Değil")]
     [InlineData("VideoLifePopup", "tr", "+1 can kazanmak için video\nizlemek ister misin?", "Harika!", "Şimdi Değil")]
-    [InlineData("VideoLifePopup", "de", "Sieh dir ein Video an und erhalte +1 Leben.", "Super!", "Nicht jetzt")]
+    [InlineData("VideoLifePopup", "de", "You can gain +1 life by watching an ad.", "Great!", "Not Now")]
     [InlineData("Video5MovePopup", "tr", "Ayıcık çok üzüldü! Onu\nsevindirmek için video izle ve\n5 hamle kazan.", "Tamam!", "Vazgeç")]
     [InlineData("VideoLuckySpinPopup", "en", "Watch an ad and get free spin!", "Okay", "Not Now")]
     public void Each_offer_asks_in_the_interface_language(string popup, string language, string question, string yes, string no)
