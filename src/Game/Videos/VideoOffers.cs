@@ -155,6 +155,8 @@ public static class VideoOffers
         if (FindBoard(engine) is { } board)
         {
             board.moveLeft = FiveMoves;
+            // The moves counter rings and shows the five, as for the continue bought with coins.
+            Hud.BoardHud.Of(board).UITop?.Set5Moves();
             board.state = GAME_STATE.WAITING_USER_SWAP;
             OpenPopups.Close(engine, PopupNames.LosePopup);
         }

@@ -60,7 +60,8 @@ public sealed class LuckySpinTests : IDisposable
         Assert.NotNull(wheel.lastPrize);
         Assert.True(_stage.Data.playerCoin + Stocks() > before);
         Assert.Equal("  24:00:00", wheel.NextFreeTurnTimerText.text);
-        _stage.Advance(TimeSpan.FromSeconds(1));
+        // The shown time counts whole seconds left: a moment later it is down to 23:59:59.
+        _stage.Advance(TimeSpan.FromSeconds(0.3));
         _stage.Host.Step();
         Assert.Equal("  23:59:59", wheel.NextFreeTurnTimerText.text);
 
@@ -95,6 +96,21 @@ public sealed class LuckySpinTests : IDisposable
         _stage.Host.RunFor(3.5f);
         LUCKY_SPIN_REWARDS prize = wheel.lastPrize!.Value;
         Assert.Equal(coins - 25 + WheelPrizes.Coins(prize), _stage.Data.playerCoin);
+    }
+
+    [Theory]
+    [InlineData("en", "Lucky Spin", "Go", "Next free spin:")]
+    [InlineData("tr", "Çevirmece", "Çevir", "Bir sonraki bedava çevirme:")]
+    public void The_captions_follow_the_language_and_the_paid_button_shows_its_price_beside_them(string language, string title, string go, string next)
+    {
+        StoredMoment.Write(_stage.Prefs, PreferenceKeys.LastFreeTurnTimeTicks, _stage.Now, MomentForm.Ticks);
+        Pelloria.Game.Progress.Configure.language = language;
+        FortuneWheelManager wheel = Open();
+        Assert.Equal(title, wheel.InfoText!.text);
+        Assert.Equal(go, wheel.FreeTurnText!.text);
+        Assert.Equal(go, wheel.PaidTurnText!.text);
+        Assert.Equal(next, wheel.NextTurnText!.text);
+        Assert.Equal("25", _stage.Text(wheel.PaidTurnButton!.SceneObject, "Cost"));
     }
 
     [Fact]

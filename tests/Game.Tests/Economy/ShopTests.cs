@@ -91,7 +91,7 @@ public sealed class ShopTests : IDisposable
         int coins = _stage.Data.playerCoin;
 
         _stage.Tap(_stage.Child(shop, "Panel/Facebook/FacebookPassive"));
-        _stage.Host.RunFor(1.1f);
+        // A second tap soon after still opens the page.
         Assert.False(_stage.Child(shop, "Panel/Facebook/FacebookPassive").ActiveSelf);
         _stage.Tap(_stage.Child(shop, "Panel/Facebook/FacebookActive"));
 
@@ -129,6 +129,22 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_video_watched_in_play_brings_the_open_lose_popup_up_to_date()
+    {
+        Pelloria.Game.Screens.Results.ResultPopups.Register(_stage.Engine);
+        SceneObject lose = EconomyPopups.OpenerFor(_stage.Engine, Pelloria.Game.Shell.Popups.PopupNames.Path(Pelloria.Game.Shell.Popups.PopupNames.LosePopup)).OpenPopup()!;
+        SceneObject shop = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.CoinShopPlay)!;
+        _stage.Host.RunFor(0.6f);
+        int coins = _stage.Data.playerCoin;
+
+        _stage.Tap(_stage.Child(shop, "Panel/CoinVideo"));
+        _stage.Videos.Complete(RewardedVideoResult.Finished);
+
+        Assert.Equal((coins + 30).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            lose.GetComponent<Pelloria.Game.Screens.Results.UILosePopup>()!.coinText!.text);
+    }
+
+    [Fact]
     public void Credits_stop_at_the_largest_balance_instead_of_wrapping()
     {
         _stage.Data.SavePlayerCoin(int.MaxValue - 10);
@@ -136,13 +152,16 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(int.MaxValue, _stage.Data.playerCoin);
     }
 
-    [Fact]
-    public void Purchase_texts_follow_the_language()
+    [Theory]
+    [InlineData("tr", "+5 hamle", "Başlangıçta +5 hamle ekler", "3'lü Al", "10'lu Al")]
+    [InlineData("de", "+5 moves", "+5 moves at the beginning", "Buy 3", "Buy 10")]
+    public void Purchase_texts_follow_the_language(string language, string name, string description, string small, string large)
     {
-        Configure.language = "tr";
+        Configure.language = language;
         UIBoosterPopup popup = OpenBooster(BOOSTER_TYPE.BEGIN_FIVE_MOVES);
-        Assert.Equal("+5 hamle", popup.boosterName!.text);
-        Assert.Equal("3'lü Al", popup.cost1Text!.text);
-        Assert.Equal("10'lu Al", popup.cost2Text!.text);
+        Assert.Equal(name, popup.boosterName!.text);
+        Assert.Equal(description, popup.boosterDescription!.text);
+        Assert.Equal(small, popup.cost1Text!.text);
+        Assert.Equal(large, popup.cost2Text!.text);
     }
 }

@@ -175,6 +175,24 @@ public sealed class PlayToTheEndTests
         Assert.Single(game.Host.Audio.Played, p => p.clip == "UIPopupLose");
     }
 
+    [Fact]
+    public void A_watched_five_moves_video_continues_the_level_as_the_bought_continue_does()
+    {
+        using var game = new PlayHost(Level(moves: 1, amount: 10), videoReady: true);
+        game.Open();
+        game.Swap(1, 2, 1, 0);
+        game.Host.RunUntil(() => game.Popup("Video5MovePopup") is not null, 20f, "the five-moves offer");
+        game.Host.RunFor(0.6f);
+        game.Tap("Video5MovePopup", "Yes");
+        game.Videos.Complete(Pelloria.Platform.Ads.RewardedVideoResult.Finished);
+
+        var top = (UITop)BoardHud.Of(game.Board).UITop!;
+        Assert.Equal("5", top.movesText!.text);
+        // The counter rings as it does for the bought continue.
+        Assert.NotNull(top.movesText.SceneObject.Parent!.Find("Moves Ring"));
+        Assert.Equal(GAME_STATE.WAITING_USER_SWAP, game.Board.state);
+    }
+
     private static void LevelLoaderThresholds(int one, int two, int three)
     {
         Pelloria.Game.Levels.LevelLoader loader = Pelloria.Game.Levels.LevelLoader.instance!;

@@ -67,6 +67,33 @@ public sealed class PopupTests
     }
 
     [Fact]
+    public void Buying_a_missing_begin_booster_from_the_level_popup_fills_and_selects_its_slot()
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        road.Configure.settings = road.Configure.settings with { beginFiveMovesLevel = 1 };
+        GameData.instance!.SaveBeginFiveMoves(0);
+        GameData.instance.SavePlayerCoin(1000);
+        UILevelPopup popup = OpenLevelPopup(road, 1);
+        BeginBoosterSlot slot = popup.slots[0];
+        Assert.True(slot.add!.SceneObject.ActiveSelf);
+
+        popup.BeginBoosterClick(1);
+        road.Host.RunFor(0.6f);
+        Platform.Core.SceneObject purchase = road.Find(OpenPopups.InstanceName(PopupNames.BeginBooster1Popup))!;
+        road.Host.TapObject(purchase.Find("Panel/Buy1")!);
+        road.Host.RunFor(0.6f);
+
+        Assert.Equal(3, GameData.instance.beginFiveMoves);
+        Assert.Equal("3", slot.number!.text);
+        Assert.False(slot.add.SceneObject.ActiveSelf);
+        Assert.True(road.Configure.beginFiveMoves);
+        Assert.True(slot.tick!.SceneObject.ActiveSelf);
+        Assert.False(OpenPopups.IsOpen(road.Engine, PopupNames.BeginBooster1Popup));
+        Assert.True(OpenPopups.IsOpen(road.Engine, PopupNames.LevelPopup));
+    }
+
+    [Fact]
     public void Choosing_German_renames_the_language_popup_at_once_and_later_screens_on_their_next_opening()
     {
         using var road = new RoadHost();

@@ -36,6 +36,9 @@ public sealed class FortuneWheelManager : Component
     public Label? PaidTurnText;
     public Label? NextTurnText;
 
+    /// <summary>The price on the paid button, beside its caption and coin.</summary>
+    public Label? PaidTurnCostText;
+
     public int SpinCost = 25;
     public int boosterRewardCount = 2;
 
@@ -87,7 +90,9 @@ public sealed class FortuneWheelManager : Component
         if (FreeTurnText is not null)
             FreeTurnText.text = GoText;
         if (PaidTurnText is not null)
-            PaidTurnText.text = GoText + "  " + SpinCost.ToString(CultureInfo.InvariantCulture);
+            PaidTurnText.text = GoText;
+        if (PaidTurnCostText is not null)
+            PaidTurnCostText.text = SpinCost.ToString(CultureInfo.InvariantCulture);
         if (NextTurnText is not null)
             NextTurnText.text = NextText;
         _currentCoinsAmount = _previousCoinsAmount = GameData.instance?.playerCoin ?? 0;
@@ -216,7 +221,8 @@ public sealed class FortuneWheelManager : Component
     public void UpdateFreeTurnTimer()
     {
         TimeSpan left = FreeTurnTimeLeft();
-        long seconds = (long)Math.Ceiling(left.TotalSeconds);
+        // Whole seconds left, as a clock counts down: 23:59:59 a moment after a spin, ready at 00:00:00.
+        long seconds = (long)Math.Floor(left.TotalSeconds);
         _timerRemainingHours = (int)(seconds / 3600);
         _timerRemainingMinutes = (int)(seconds / 60 % 60);
         _timerRemainingSeconds = (int)(seconds % 60);

@@ -51,8 +51,14 @@ public static class LuckySpinPopup
         wheel.PaidTurnButton = p.Button(FortuneWheelManager.GoText, ButtonColor.Pink, -290f, wheel.TurnWheelButtonClick, 280f, "PaidTurnButton");
         wheel.PaidTurnText = wheel.PaidTurnButton.SceneObject.Find("Text")?.GetComponent<Label>();
         if (wheel.PaidTurnText is not null)
-            wheel.PaidTurnText.SceneObject.LocalPosition = new Vector3(-22f, wheel.PaidTurnText.SceneObject.LocalPosition.Y, 0f);
-        UiFactory.Icon(wheel.PaidTurnButton.SceneObject, UiArt.Coin, new Vector2(92f, 6f), 52f, "Coin");
+        {
+            SceneObject caption = wheel.PaidTurnText.SceneObject;
+            caption.LocalPosition = new Vector3(-50f, caption.LocalPosition.Y, 0f);
+            caption.Size = new Vector2(140f, caption.Size.Y);
+            wheel.PaidTurnCostText = UiFactory.OutlinedText(wheel.PaidTurnButton.SceneObject, "", new Vector2(52f, caption.LocalPosition.Y),
+                new Vector2(70f, caption.Size.Y), UiStyle.ButtonFontSize * 0.8f, UiStyle.ButtonTextOutline(ButtonColor.Pink), UiStyle.ButtonOutline, "Cost");
+        }
+        UiFactory.Icon(wheel.PaidTurnButton.SceneObject, UiArt.Coin, new Vector2(108f, 6f), 48f, "Coin");
 
         SceneObject timer = UiFactory.Rect(p.Panel, "NextTurnTimerWrapper", new Vector2(0f, -390f), new Vector2(p.InnerWidth, 60f));
         wheel.NextTurnTimerWrapper = timer;

@@ -13,7 +13,7 @@ namespace Pelloria.Game.Economy.Shop;
 
 /// <summary>
 /// The coin shop on the map: the balance, the coin video and the two one-time rewards for
-/// following the studio's pages (each tap opens the page; only the first one pays).
+/// following the studio's pages (every tap opens the page, quick repeats too; only the first one pays).
 /// </summary>
 public sealed class UIShopPopupMap : Component
 {
@@ -22,9 +22,6 @@ public sealed class UIShopPopupMap : Component
     public SceneObject? facebookActive;
     public SceneObject? instagramPassive;
     public SceneObject? instagramActive;
-
-    private readonly ClickGuard _facebookGuard = new();
-    private readonly ClickGuard _instagramGuard = new();
 
     public override void Start()
     {
@@ -36,8 +33,6 @@ public sealed class UIShopPopupMap : Component
 
     public void FacebookButtonClick()
     {
-        if (!_facebookGuard.TryPass(Engine))
-            return;
         if (Follow(PreferenceKeys.FacebookFollow, c => c.facebookFollow, (c, v) => c.facebookFollow = v))
             ShowFollow(facebookPassive, facebookActive, true);
         Engine.Browser.Open(EconomySettings.Current.facebookPageUrl);
@@ -45,8 +40,6 @@ public sealed class UIShopPopupMap : Component
 
     public void InstagramButtonClick()
     {
-        if (!_instagramGuard.TryPass(Engine))
-            return;
         if (Follow(PreferenceKeys.InstagramFollow, c => c.instagramFollow, (c, v) => c.instagramFollow = v))
             ShowFollow(instagramPassive, instagramActive, true);
         Engine.Browser.Open(EconomySettings.Current.instagramPageUrl);

@@ -137,14 +137,27 @@ public sealed class UILevelPopup : Component
         if (Owned(booster) <= 0)
         {
             PopupOpener? shop = booster switch { 1 => beginBooster1Popup, 2 => beginBooster2Popup, _ => beginBooster3Popup };
-            if (shop is not null && Engine.Templates.Exists(shop.popupTemplate))
-                shop.OpenIfClosed();
+            if (shop is not null && Engine.Templates.Exists(shop.popupTemplate)
+                && shop.OpenIfClosed()?.GetComponent<Economy.Shop.UIBoosterPopup>() is { } purchase)
+                purchase.onBought = (_, stock) => BoosterBought(booster, stock);
             return;
         }
         if (Configure.instance is not { } c)
             return;
         bool selected = booster switch { 1 => c.beginFiveMoves = !c.beginFiveMoves, 2 => c.beginRainbow = !c.beginRainbow, _ => c.beginBombBreaker = !c.beginBombBreaker };
         slot.ShowSelected(selected);
+    }
+
+    /// <summary>A begin booster bought from its slot: the slot shows the new stock and is taken along at once.</summary>
+    private void BoosterBought(int booster, int stock)
+    {
+        if (IsDestroyed)
+            return;
+        BeginBoosterSlot slot = slots[booster - 1];
+        if (slot.number is not null)
+            slot.number.text = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        slot.add?.SceneObject.SetActive(false);
+        BeginBoosterClick(booster);
     }
 
     /// <summary>Spends a life and changes to the board; with no life left, opens the lives popup.</summary>

@@ -5,6 +5,7 @@ using Pelloria.Game.LevelEnd;
 using Pelloria.Game.Levels;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Progress;
+using Pelloria.Game.Progress.Moments;
 using Pelloria.Game.Shell.Buttons;
 using Pelloria.Game.Shell.Popups;
 using Pelloria.Game.Shell.UiKit;
@@ -20,7 +21,7 @@ namespace Pelloria.Game.Screens.Results;
 /// leave. Only one of these is taken per popup. Without enough coins the coin counter says so and
 /// nothing is charged.
 /// </summary>
-public sealed class UILosePopup : Component
+public sealed class UILosePopup : Component, ICoinLabel
 {
     public Label? keepCost;
     public Label? skipCost;
@@ -62,6 +63,9 @@ public sealed class UILosePopup : Component
 
     /// <summary>Shows the player's coins (the coin shop refreshes it after a purchase).</summary>
     public void ShowCoins() => Set(coinText, (Data?.playerCoin ?? 0).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Coins won while the popup waits (a coin video in the shop over it) show on its counter at once.</summary>
+    public void UpdateCoinAmountLabel() => ShowCoins();
 
     public void KeepButtonClick()
     {
