@@ -22,7 +22,7 @@ public static class CommandLine
 
     private static readonly Command Gallery = new("gallery", "browse every template, art file, effect, font sample, the sample popups and every sound");
 
-    private static readonly Command CheckLevels = new("check-levels", "check every level file and the shared tileset with the rules the game opens them by, print one line per defect (and a warning for what the game plays through) and a summary; exit code 1 when there is a defect");
+    private static readonly Command CheckLevels = new("check-levels", "check every level file and the shared tileset, print one line per defect (a rule the game refuses a level for, or a value it opens with a warning) and a warning for what the game plays through, and a summary; exit code 1 when there is a defect");
 
     private static readonly Command Simulate = new("simulate", "a bot plays level N headless for at most T turns (default 50), R runs seeded S, S+1, ... (default 1 run, seed 1), and prints each run's result and the totals as JSON; exit code 1 when a run timed out, faulted or logged an error (a watchdog or bound that fired), naming its seed");
 
