@@ -43,6 +43,37 @@ public sealed class StripePool : Component
         return sweep;
     }
 
+    /// <summary>
+    /// Makes one waiting stripe of <paramref name="width"/> from the template at <paramref name="path"/>
+    /// while fewer than <paramref name="count"/> of that width exist, sweeping or waiting; false once
+    /// there are enough (or the template makes none). Filling ahead this way, a little per frame
+    /// before play, keeps a big burst from building its stripes in the frame it goes off.
+    /// </summary>
+    public bool FillTowards(string path, float width, int count)
+    {
+        if (CountOf(width, _inUse) + CountOf(width, _free) >= count)
+            return false;
+        if (Engine.Templates.Instantiate(path) is not { } made)
+            return false;
+        if (made.GetComponent<StripeSweep>() is not { } sweep)
+        {
+            made.Destroy();
+            return false;
+        }
+        made.SetActive(false);
+        _free.Add(sweep);
+        return true;
+    }
+
+    private static int CountOf(float width, List<StripeSweep> sweeps)
+    {
+        int n = 0;
+        foreach (StripeSweep sweep in sweeps)
+            if (sweep.width == width && !sweep.IsDestroyed && !sweep.SceneObject.IsDestroyed)
+                n++;
+        return n;
+    }
+
     public override void Update()
     {
         for (int k = _inUse.Count - 1; k >= 0; k--)

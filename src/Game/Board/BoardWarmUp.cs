@@ -1,0 +1,88 @@
+using Pelloria.Game.Levels;
+using Pelloria.Platform.Core;
+
+namespace Pelloria.Game.Match3;
+
+/// <summary>
+/// Work that the level's first busy turns would otherwise do in the middle of a cascade, done a
+/// little per frame while the board opens (the target announcement holds it for about two
+/// seconds): it reads the picture of every item the level's colours can turn into, and fills the
+/// board's <see cref="StripePool"/> with as many stripes as a big burst sweeps at once. It stops
+/// when the board first waits for a swap, done or not; whatever is still missing is made on
+/// demand, as it would be without it.
+/// </summary>
+public sealed class BoardWarmUp : Component
+{
+    /// <summary>
+    /// Narrow stripes made ahead. A colour clear of striped cookies fires one from every cookie of
+    /// that colour while earlier breakers still sweep: the 9 × 9 test level reaches about two dozen
+    /// in its first 30 turns.
+    /// </summary>
+    public const int Stripes = 24;
+
+    /// <summary>Wide stripes made ahead: only a pair of breakers swapped together makes one.</summary>
+    public const int WideStripes = 2;
+
+    /// <summary>Pieces of work per frame: a picture or a stripe each, well under a millisecond together.</summary>
+    public const int StepsPerFrame = 2;
+
+    private Board _board = null!;
+    private readonly List<string> _pictures = [];
+    private int _nextPicture;
+    private int _colour = 1;
+
+    public override void Awake()
+    {
+        _board = GetComponent<Board>()!;
+        List<int>? colours = LevelLoader.instance?.usingColors;
+        if (colours is { Count: > 0 })
+            _colour = colours[0];
+        foreach (int c in colours ?? [])
+            foreach (ITEM_TYPE type in ItemsOfColour(c))
+                if (ItemPrefabs.PathOf(type) is { } path)
+                    _pictures.Add(path);
+        if (ItemPrefabs.PathOf(ITEM_TYPE.COOKIE_RAINBOW) is { } rainbow)
+            _pictures.Add(rainbow);
+    }
+
+    public override void Update()
+    {
+        if (_board is null || _board.IsDestroyed || _board.state == GAME_STATE.WAITING_USER_SWAP)
+        {
+            Engine.Destroy(this);
+            return;
+        }
+        for (int k = 0; k < StepsPerFrame; k++)
+        {
+            if (!Step())
+            {
+                Engine.Destroy(this);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Does the next piece of work; false when nothing is left.</summary>
+    private bool Step()
+    {
+        if (_nextPicture < _pictures.Count)
+        {
+            Engine.Assets.Sprite(_pictures[_nextPicture++]);
+            return true;
+        }
+        StripePool pool = StripePool.Of(_board);
+        return (BoardEffects.Stripe(_colour) is { } narrow && pool.FillTowards(narrow, EffectTemplates.StripeWidth, Stripes))
+            || (BoardEffects.WideStripe(_colour) is { } wide && pool.FillTowards(wide, EffectTemplates.WideStripeWidth, WideStripes));
+    }
+
+    /// <summary>The plain cookie of colour <paramref name="c"/> (1 to 6) and every special it can become.</summary>
+    private static IEnumerable<ITEM_TYPE> ItemsOfColour(int c)
+    {
+        ITEM_TYPE cookie = Item.CookieOfColor(c);
+        yield return cookie;
+        yield return Item.GetColumnBreaker(cookie);
+        yield return Item.GetRowBreaker(cookie);
+        yield return Item.GetBombBreaker(cookie);
+        yield return Item.GetXBreaker(cookie);
+    }
+}
