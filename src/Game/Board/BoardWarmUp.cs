@@ -1,4 +1,5 @@
 using Pelloria.Game.Levels;
+using Pelloria.Game.Progress;
 using Pelloria.Platform.Core;
 
 namespace Pelloria.Game.Match3;
@@ -6,7 +7,8 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// Work that the level's first busy turns would otherwise do in the middle of a cascade, done a
 /// little per frame while the board opens (the target announcement holds it for about two
-/// seconds): it reads the picture of every item the level's colours can turn into, and fills the
+/// seconds): it reads the picture of every item the level's colours can turn into, makes the
+/// effects of the obstacles on the board and a breaker's sparks for every colour, and fills the
 /// board's <see cref="StripePool"/> with as many stripes as a big burst sweeps at once. It stops
 /// when the board first waits for a swap, done or not; whatever is still missing is made on
 /// demand, as it would be without it.
@@ -23,12 +25,22 @@ public sealed class BoardWarmUp : Component
     /// <summary>Wide stripes made ahead: only a pair of breakers swapped together makes one.</summary>
     public const int WideStripes = 2;
 
+    /// <summary>Sparks of one colour's breakers alive at once: a breaker chain fires three.</summary>
+    public const int SparksPerColour = 3;
+
+    /// <summary>Chocolate bursts alive at once: a bomb or a stripe through a chocolate wall breaks six.</summary>
+    public const int ChocolateBursts = 6;
+
+    public const int MarshmallowPuffs = 2;
+
     /// <summary>Pieces of work per frame: a picture or a stripe each, well under a millisecond together.</summary>
     public const int StepsPerFrame = 2;
 
     private Board _board = null!;
     private readonly List<string> _pictures = [];
     private int _nextPicture;
+    private readonly List<(string path, int count)> _effects = [];
+    private int _nextEffect;
     private int _colour = 1;
 
     public override void Awake()
@@ -43,6 +55,22 @@ public sealed class BoardWarmUp : Component
                     _pictures.Add(path);
         if (ItemPrefabs.PathOf(ITEM_TYPE.COOKIE_RAINBOW) is { } rainbow)
             _pictures.Add(rainbow);
+
+        foreach (int c in colours ?? [])
+            if (BoardEffects.Striped(c) is { } sparks)
+                _effects.Add((sparks, SparksPerColour));
+        bool chocolate = false, marshmallow = LevelLoader.instance?.marshmallowMoreThanTarget > 0;
+        foreach (Node n in _board.nodes)
+        {
+            chocolate |= n.item?.IsChocolate() == true;
+            marshmallow |= n.item?.IsMarshmallow() == true;
+        }
+        if (chocolate)
+            _effects.Add((Configure.ChocolateExplosion(), ChocolateBursts));
+        if (marshmallow)
+            _effects.Add((Configure.MarshmallowExplosion(), MarshmallowPuffs));
+        if (LevelLoader.instance is { } level && (level.collectibleCollectColumnMarkers.Count > 0 || level.collectibleCollectNodeMarkers.Count > 0))
+            _effects.Add((Configure.StarExplode(), 1));
     }
 
     public override void Update()
@@ -69,6 +97,19 @@ public sealed class BoardWarmUp : Component
         {
             Engine.Assets.Sprite(_pictures[_nextPicture++]);
             return true;
+        }
+        while (_nextEffect < _effects.Count)
+        {
+            (string path, int count) = _effects[_nextEffect];
+            int made = Engine.Effects.FreeCount(path);
+            if (made < count)
+            {
+                // One at a time: the pool makes instances until that many wait.
+                Engine.Effects.Preload(path, made + 1);
+                if (Engine.Effects.FreeCount(path) > made)
+                    return true;
+            }
+            _nextEffect++;
         }
         StripePool pool = StripePool.Of(_board);
         return (BoardEffects.Stripe(_colour) is { } narrow && pool.FillTowards(narrow, EffectTemplates.StripeWidth, Stripes))
