@@ -7,11 +7,11 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// Work that the level's first busy turns would otherwise do in the middle of a cascade, done a
 /// little per frame while the board opens (the target announcement holds it for about two
-/// seconds): it reads the picture of every item the level's colours can turn into, makes the
-/// effects of the obstacles on the board and a breaker's sparks for every colour, and fills the
-/// board's <see cref="StripePool"/> with as many stripes as a big burst sweeps at once. It stops
-/// when the board first waits for a swap, done or not; whatever is still missing is made on
-/// demand, as it would be without it.
+/// seconds): it reads the picture of every item the level's colours can turn into, fills the
+/// engine's tween pool, makes the effects of the obstacles on the board and a breaker's sparks for
+/// every colour, and fills the board's <see cref="StripePool"/> with as many stripes as a big
+/// burst sweeps at once. It stops when the board first waits for a swap, done or not; whatever is
+/// still missing is made on demand, as it would be without it.
 /// </summary>
 public sealed class BoardWarmUp : Component
 {
@@ -25,15 +25,19 @@ public sealed class BoardWarmUp : Component
     /// <summary>Wide stripes made ahead: only a pair of breakers swapped together makes one.</summary>
     public const int WideStripes = 2;
 
-    /// <summary>Sparks of one colour's breakers alive at once: a breaker chain fires three.</summary>
+    /// <summary>Sparks of one colour's breakers alive at once (the scene makes two): a chain of breakers reaches three.</summary>
     public const int SparksPerColour = 3;
 
-    /// <summary>Chocolate bursts alive at once: a bomb or a stripe through a chocolate wall breaks six.</summary>
+    /// <summary>Chocolate bursts alive at once when the board holds chocolate: the test level's first 30 turns reach six.</summary>
     public const int ChocolateBursts = 6;
 
+    /// <summary>Marshmallow puffs alive at once when the board holds or refills marshmallow.</summary>
     public const int MarshmallowPuffs = 2;
 
-    /// <summary>Pieces of work per frame: a picture or a stripe each, well under a millisecond together.</summary>
+    /// <summary>Tweens a busy turn runs at once (falls, shrinks, slides): the test level's first 30 turns reach nearly 60.</summary>
+    public const int Tweens = 64;
+
+    /// <summary>Pieces of work per frame (a picture, an effect, a stripe), well under a millisecond together.</summary>
     public const int StepsPerFrame = 2;
 
     private Board _board = null!;
@@ -41,6 +45,7 @@ public sealed class BoardWarmUp : Component
     private int _nextPicture;
     private readonly List<(string path, int count)> _effects = [];
     private int _nextEffect;
+    private bool _tweensMade;
     private int _colour = 1;
 
     public override void Awake()
@@ -96,6 +101,12 @@ public sealed class BoardWarmUp : Component
         if (_nextPicture < _pictures.Count)
         {
             Engine.Assets.Sprite(_pictures[_nextPicture++]);
+            return true;
+        }
+        if (!_tweensMade)
+        {
+            _tweensMade = true;
+            Engine.Tweens.Reserve(Tweens);
             return true;
         }
         while (_nextEffect < _effects.Count)
