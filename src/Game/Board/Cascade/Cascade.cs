@@ -84,13 +84,14 @@ public sealed class Cascade
         {
             for (int pass = 1; ; pass++)
             {
-                List<List<Item>> lists = _board.GetMatches(FIND_DIRECTION.NONE, 3);
+                List<List<Item>> lists = Runs.Lend(_board.Grid, FIND_DIRECTION.NONE, 3);
                 foreach (List<Item> list in lists)
                 {
                     _board.ChooseSpecialItem(list, lists.Count);
                     foreach (Item item in list)
                         item.Destroy(false);
                 }
+                Runs.GiveBack(_board.Grid, lists);
                 yield return Wait.For(WaitUntilNoneDestroying(endOfFrame: false));
 
                 _board.Drop();

@@ -33,6 +33,9 @@ public sealed class BoardGrid
     /// <summary>The run search's working list, reused so a search builds no list for cells without a run.</summary>
     internal List<Item> RunScratch { get; } = new(9);
 
+    /// <summary>The run lists the cascade borrows for its searches (<see cref="Runs.Lend"/>).</summary>
+    internal RunListPool RunLists { get; } = new();
+
     /// <summary>Centre of cell (0, 0), relative to the board.</summary>
     public Vector3 FirstNodePosition { get; }
 

@@ -38,7 +38,11 @@ public static class SpecialItems
     public static void OfRun(BoardGrid grid, List<Item> match, int matchCount)
     {
         if (match.Count == 3 && matchCount >= 4)
-            SetBombBreakerOrXBreakerCombine(Runs.All(grid, FIND_DIRECTION.ROW, 3));
+        {
+            List<List<Item>> rows = Runs.Lend(grid, FIND_DIRECTION.ROW, 3);
+            SetBombBreakerOrXBreakerCombine(rows);
+            Runs.GiveBack(grid, rows);
+        }
         else if (match.Count == 4)
             SetColRowBreakerCombine(match);
         else if (match.Count >= 5)
