@@ -21,6 +21,19 @@ public static class Runs
         return run;
     }
 
+    /// <summary>
+    /// <see cref="Through"/>'s run, put in <paramref name="run"/> (emptied first) instead of a new
+    /// list; false where <see cref="Through"/> gives nothing.
+    /// </summary>
+    internal static bool Through(Node cell, FIND_DIRECTION direction, int matches, List<Item> run)
+    {
+        run.Clear();
+        if (cell.item is not { } item || !item.Matchable())
+            return false;
+        Collect(cell, item, direction, matches, run);
+        return true;
+    }
+
     /// <summary>The length of <see cref="Through"/>'s run (0 when there is none), without building a list.</summary>
     public static int Length(Node cell, FIND_DIRECTION direction, int matches)
     {

@@ -87,8 +87,8 @@ public static class SpecialItems
             {
                 if (item.node is not { } node)
                     continue;
-                List<Item>? v = node.FindMatches(FIND_DIRECTION.COLUMN, 3);
-                if (v is null || v.Count < 3 || item.next != ITEM_TYPE.NONE)
+                List<Item> v = node.board.Grid.CrossingScratch;
+                if (!Runs.Through(node, FIND_DIRECTION.COLUMN, 3, v) || v.Count < 3 || item.next != ITEM_TYPE.NONE)
                     continue;
 
                 Node? top = node.TopNeighbor();
