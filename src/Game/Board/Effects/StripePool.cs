@@ -5,7 +5,8 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// The board's stripes once they have swept: kept inactive and handed out again in any colour of
 /// the same width, since a stripe is built of six objects and a level fires a few dozen of them,
-/// rarely more than a handful at once. It lives on the board's object and goes with its scene.
+/// up to about two dozen at once when breakers chain. The <see cref="BoardWarmUp"/> fills it while
+/// the board opens. It lives on the board's object and goes with its scene.
 /// </summary>
 public sealed class StripePool : Component
 {
