@@ -41,6 +41,10 @@ public class TurnBenchmarks
     private Board? _board;
     private Random _pick = new(1);
 
+    // The harness's own share of a turn made once: the swap list is refilled, the settle check is one delegate.
+    private readonly List<StandingSwap> _swaps = new(128);
+    private Func<bool>? _settled;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -127,6 +131,7 @@ public class TurnBenchmarks
         // all the measured turns instead of closing with its win; its other targets count as usual.
         _board.target1Left = 1_000_000;
         _pick = new Random(3);
+        _settled ??= () => Settled(_board!);
     }
 
     [Benchmark(OperationsPerInvoke = TurnsPerInvoke, Description = "Whole turn of the 9 x 9 test level: drag, swap, cascade, settle")]
@@ -139,12 +144,13 @@ public class TurnBenchmarks
     {
         for (int t = 0; t < TurnsPerInvoke; t++)
         {
-            List<StandingSwap> swaps = StandingSwaps.Of(_board!);
-            (Node cell, _, SWAP_DIRECTION direction) = swaps[_pick.Next(swaps.Count)];
+            _swaps.Clear();
+            StandingSwaps.AddTo(_swaps, _board!);
+            (Node cell, _, SWAP_DIRECTION direction) = _swaps[_pick.Next(_swaps.Count)];
             Vector2 towards = direction == SWAP_DIRECTION.RIGHT ? Vector2.UnitX : -Vector2.UnitY;
             Vector2 from = CellCentre(cell.i, cell.j);
             _host!.DragWorld(from, from + (towards * 0.6f), frames: 2);
-            _host.RunUntil(() => Settled(_board!), 60f, "the turn settles");
+            _host.RunUntil(_settled!, 60f, "the turn settles");
         }
     }
 

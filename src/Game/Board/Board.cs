@@ -130,6 +130,8 @@ public sealed partial class Board : Component
         Progress.Begin(loader);
         GenerateBoard();
         GenerateNoMatches();
+        // Makes ahead, in the frames of the opening, what the first busy turns would make mid-cascade.
+        SceneObject.AddComponent<BoardWarmUp>();
         Events.RaiseLevelStarted();
         StartRoutine(OpenForPlay(), nameof(OpenForPlay));
     }

@@ -36,7 +36,17 @@ public sealed partial class Item : Component
 
     /// <summary>The swap this item's drag made, while it plays.</summary>
     public Swap? swap;
-    public List<Vector3> dropPath = [];
+    /// <summary>
+    /// The cells of a diagonal slide, in the order the item passes them; empty for a straight fall.
+    /// Made on the first slide only: most items only ever fall straight, and each new item is a new
+    /// component.
+    /// </summary>
+    public List<Vector3> dropPath => _dropPath ??= [];
+
+    private List<Vector3>? _dropPath;
+
+    /// <summary>Gives the item the cells of its coming slide (<see cref="dropPath"/>).</summary>
+    public void SlideAlong(List<Vector3> path) => _dropPath = path;
 
     /// <summary>The item's picture (the template's sprite renderer).</summary>
     public SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();

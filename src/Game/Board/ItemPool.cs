@@ -68,9 +68,14 @@ public sealed class ItemPool
     {
         if (obj.Children.Count > 0)
             return false;
-        foreach (Component c in obj.Components)
+        // Indexed: a foreach over the read-only list would box its enumerator for every released item.
+        IReadOnlyList<Component> components = obj.Components;
+        for (int k = 0; k < components.Count; k++)
+        {
+            Component c = components[k];
             if (!c.IsDestroyed && c is not (BoardItemRenderer or BoxCollider2D or Item))
                 return false;
+        }
         return true;
     }
 }

@@ -109,7 +109,13 @@ public sealed class BoardHints : Component
     private static float HintDelay => Configure.instance?.hintDelay ?? 5f;
 
     /// <summary>Starts the search (the level opening, a finished turn, a continuation with more moves).</summary>
-    public void Hint() => StartRoutine(CheckHint(), nameof(CheckHint));
+    public void Hint()
+    {
+        // While a search runs a new one would end at once: start none (a routine a turn saved).
+        if (checkHintCall > 0)
+            return;
+        StartRoutine(CheckHint(), nameof(CheckHint));
+    }
 
     /// <summary>
     /// The turn's cascade is over and the board is still, though it keeps its lock for a moment
@@ -163,7 +169,14 @@ public sealed class BoardHints : Component
         }
     }
 
-    private void StartShowHint() => StartRoutine(ShowHint(), nameof(ShowHint));
+    private void StartShowHint()
+    {
+        // A move found while an earlier one still waits to be shown: the waiting one shows it, and
+        // a new one would end at once.
+        if (showHintCall > 0)
+            return;
+        StartRoutine(ShowHint(), nameof(ShowHint));
+    }
 
     /// <summary>After the hint delay wiggles the found move, then searches again.</summary>
     public IEnumerator<Wait> ShowHint()

@@ -14,6 +14,7 @@ public sealed class CollectibleRefill : IRefillRule
     private readonly Board _board;
     private readonly LevelLoader _level;
     private readonly LevelTargets _targets;
+    private readonly List<ITEM_TYPE> _owed = [];
 
     public CollectibleRefill(Board board, LevelLoader level, LevelTargets targets)
     {
@@ -33,7 +34,10 @@ public sealed class CollectibleRefill : IRefillRule
         List<int> columns = _level.collectibleGenerateMarkers;
         if (columns.Count > 0 && !columns.Contains(cell.j))
             return ITEM_TYPE.NONE;
-        List<ITEM_TYPE> owed = CheckGenerateCollectible();
+        // Asked for every cell of the top row that refills: one list serves every ask.
+        List<ITEM_TYPE> owed = _owed;
+        owed.Clear();
+        AddOwed(owed);
         if (owed.Count == 0 || _board.Engine.Random.Range(0, 2) != 1)
             return ITEM_TYPE.NONE;
         return owed[_board.Engine.Random.Range(0, owed.Count)];
@@ -43,8 +47,14 @@ public sealed class CollectibleRefill : IRefillRule
     public List<ITEM_TYPE> CheckGenerateCollectible()
     {
         var owed = new List<ITEM_TYPE>();
+        AddOwed(owed);
+        return owed;
+    }
+
+    private void AddOwed(List<ITEM_TYPE> owed)
+    {
         if (!_targets.Has(TARGET_TYPE.COLLECTIBLE) || CollectibleOnBoard(0) >= _level.collectibleMaxOnBoard)
-            return owed;
+            return;
         foreach ((int slot, int number) in _targets.SlotsOf(TARGET_TYPE.COLLECTIBLE))
         {
             ITEM_TYPE type = ColorToCollectible(number);
@@ -54,7 +64,6 @@ public sealed class CollectibleRefill : IRefillRule
             for (int k = 0; k < missing; k++)
                 owed.Add(type);
         }
-        return owed;
     }
 
     /// <summary>Collectibles on the board: all of them for 0, else those of number <paramref name="color"/>.</summary>

@@ -18,7 +18,9 @@ namespace Pelloria.Platform.Effects;
 public sealed class EffectPool
 {
     private readonly Engine _engine;
-    private readonly List<ParticleSystem> _systems = new(64);
+    // Sized for a board-wide blast: every effect has two or three systems, and a big turn has
+    // well over a hundred alive at once.
+    private readonly List<ParticleSystem> _systems = new(256);
     private readonly Dictionary<string, List<PooledEffect>> _free = new(StringComparer.Ordinal);
     private readonly List<PooledEffect> _inUse = new(64);
 

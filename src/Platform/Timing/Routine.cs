@@ -5,18 +5,22 @@ namespace Pelloria.Platform.Timing;
 /// <summary>A running timed routine; a handle to stop it or to wait for it.</summary>
 public sealed class Routine
 {
-    internal readonly List<IEnumerator<Wait>> Stack = new(4);
+    /// <summary>
+    /// The routine's body with the nested routines it waits for on top; lent by the scheduler while
+    /// the routine runs and taken back (null) once it is done.
+    /// </summary>
+    internal List<IEnumerator<Wait>>? Stack;
+
     internal Wait Current;
     internal double WakeAt;
 
     /// <summary>Frame in which the routine reached its current wait.</summary>
     internal long WaitFrame;
 
-    internal Routine(Component owner, IEnumerator<Wait> body, string? name)
+    internal Routine(Component owner, string? name)
     {
         Owner = owner;
         Name = name;
-        Stack.Add(body);
     }
 
     public Component Owner { get; }

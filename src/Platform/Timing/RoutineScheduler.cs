@@ -12,6 +12,9 @@ public sealed class RoutineScheduler
 {
     private readonly Engine _engine;
     private readonly List<Routine> _running = [];
+
+    // The stacks of finished routines, lent to the next ones: a busy turn starts dozens of routines.
+    private readonly List<List<IEnumerator<Wait>>> _spareStacks = [];
     private bool _compact;
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
@@ -31,13 +34,15 @@ public sealed class RoutineScheduler
 
     public Routine Start(Component owner, IEnumerator<Wait> body, string? name = null)
     {
-        var routine = new Routine(owner, body, name);
+        var routine = new Routine(owner, name);
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             _engine.Log.Warning($"Routine {name ?? body.GetType().Name} not started: \"{owner.SceneObject.Name}\" is inactive or destroyed.");
             routine.IsDone = true;
             return routine;
         }
+        routine.Stack = TakeStack();
+        routine.Stack.Add(body);
         _running.Add(routine);
         Step(routine);
         return routine;
@@ -152,7 +157,8 @@ public sealed class RoutineScheduler
                 Stop(r);
                 return;
             }
-            IEnumerator<Wait> top = r.Stack[^1];
+            List<IEnumerator<Wait>> stack = r.Stack!;
+            IEnumerator<Wait> top = stack[^1];
             bool more;
             try
             {
@@ -170,11 +176,12 @@ public sealed class RoutineScheduler
             if (!more)
             {
                 top.Dispose();
-                r.Stack.RemoveAt(r.Stack.Count - 1);
-                if (r.Stack.Count == 0)
+                stack.RemoveAt(stack.Count - 1);
+                if (stack.Count == 0)
                 {
                     r.IsDone = true;
                     _compact = true;
+                    GiveBackStack(r);
                     return;
                 }
                 continue; // the parent goes on at once, in the same pass
@@ -182,7 +189,7 @@ public sealed class RoutineScheduler
             Wait w = top.Current;
             if (w.Kind == WaitKind.Nested)
             {
-                r.Stack.Add(w.Nested!);
+                stack.Add(w.Nested!);
                 continue;
             }
             r.Current = w;
@@ -195,10 +202,33 @@ public sealed class RoutineScheduler
         }
     }
 
-    private static void DisposeStack(Routine r)
+    // Disposing runs the iterators' finally blocks, which may start routines; the stack is given
+    // back only after all of them ran.
+    private void DisposeStack(Routine r)
     {
-        for (int i = r.Stack.Count - 1; i >= 0; i--)
-            r.Stack[i].Dispose();
-        r.Stack.Clear();
+        if (r.Stack is not { } stack)
+            return;
+        for (int i = stack.Count - 1; i >= 0; i--)
+            stack[i].Dispose();
+        GiveBackStack(r);
+    }
+
+    private List<IEnumerator<Wait>> TakeStack()
+    {
+        if (_spareStacks.Count == 0)
+            return new List<IEnumerator<Wait>>(4);
+        List<IEnumerator<Wait>> stack = _spareStacks[^1];
+        _spareStacks.RemoveAt(_spareStacks.Count - 1);
+        return stack;
+    }
+
+    /// <summary>Takes a done routine's stack back; the routine keeps none, so nothing can reach it through the old handle.</summary>
+    private void GiveBackStack(Routine r)
+    {
+        if (r.Stack is not { } stack)
+            return;
+        r.Stack = null;
+        stack.Clear();
+        _spareStacks.Add(stack);
     }
 }

@@ -8,18 +8,23 @@ public readonly struct Wait
 {
     internal readonly WaitKind Kind;
     internal readonly float Seconds_;
-    internal readonly Func<bool>? Condition;
-    internal readonly IEnumerator<Wait>? Nested;
-    internal readonly Routine? Other;
 
-    private Wait(WaitKind kind, float seconds = 0, Func<bool>? condition = null, IEnumerator<Wait>? nested = null, Routine? other = null)
+    // The condition, nested routine or other routine, whichever the kind waits on: one field keeps
+    // the wait (and every running routine, which holds its current one) small.
+    private readonly object? _on;
+
+    private Wait(WaitKind kind, float seconds = 0, object? on = null)
     {
         Kind = kind;
         Seconds_ = seconds;
-        Condition = condition;
-        Nested = nested;
-        Other = other;
+        _on = on;
     }
+
+    internal Func<bool>? Condition => _on as Func<bool>;
+
+    internal IEnumerator<Wait>? Nested => _on as IEnumerator<Wait>;
+
+    internal Routine? Other => _on as Routine;
 
     /// <summary>Until the next frame's routine pass.</summary>
     public static Wait NextFrame => default;
@@ -37,14 +42,14 @@ public readonly struct Wait
     public static Wait FixedStep => new(WaitKind.FixedStep);
 
     /// <summary>Until the condition holds; checked once per frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, on: condition);
 
     /// <summary>While the condition holds; checked once per frame.</summary>
-    public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition);
+    public static Wait While(Func<bool> condition) => new(WaitKind.While, on: condition);
 
     /// <summary>Runs another routine inside this one and goes on when it finishes.</summary>
-    public static Wait For(IEnumerator<Wait> routine) => new(WaitKind.Nested, nested: routine);
+    public static Wait For(IEnumerator<Wait> routine) => new(WaitKind.Nested, on: routine);
 
     /// <summary>Until a separately started routine has finished or been stopped.</summary>
-    public static Wait For(Routine routine) => new(WaitKind.Routine, other: routine);
+    public static Wait For(Routine routine) => new(WaitKind.Routine, on: routine);
 }

@@ -187,6 +187,17 @@ public sealed class TweenRunner
         return t;
     }
 
+    /// <summary>
+    /// Makes waiting tweens until <paramref name="count"/> exist, running or waiting, so a burst
+    /// that runs that many at once takes them from the pool (for spare frames, such as a level's
+    /// opening).
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_pool.Count + _active.Count < count)
+            _pool.Push(new Tween(this));
+    }
+
     private Tween Create(TweenKind kind, SceneObject? target, float duration)
     {
         Tween t = _pool.Count > 0 ? _pool.Pop() : new Tween(this);

@@ -99,6 +99,25 @@ public sealed class MatchShapeTests
     }
 
     /// <summary>What one pass of the cascade does before anything falls: choose each run's special, then start destroying its items.</summary>
+    [Fact]
+    public void Lists_lent_for_a_search_made_inside_another_are_its_own_and_taking_them_back_leaves_the_other_whole()
+    {
+        // The same board as above: the cascade's pass lends one set, its crossing check a second.
+        using var game = new BoardHost(new BoardLevel { rows = [". . . 2 .", "1 1 1 2 2", ". . . 2 .", ". . . . ."] });
+        BoardGrid grid = game.Board.Grid;
+        string[] all = Cells(game.Board.GetMatches(FIND_DIRECTION.NONE, 3));
+        string[] rows = Cells(game.Board.GetMatches(FIND_DIRECTION.ROW, 3));
+
+        List<List<Item>> pass = Pelloria.Game.Match3.Runs.Lend(grid, FIND_DIRECTION.NONE, 3);
+        List<List<Item>> crossing = Pelloria.Game.Match3.Runs.Lend(grid, FIND_DIRECTION.ROW, 3);
+        Assert.DoesNotContain(crossing, run => pass.Contains(run));
+        Pelloria.Game.Match3.Runs.GiveBack(grid, crossing);
+        List<List<Item>> next = Pelloria.Game.Match3.Runs.Lend(grid, FIND_DIRECTION.ROW, 3);
+
+        Assert.Equal(all, Cells(pass));
+        Assert.Equal(rows, Cells(next));
+    }
+
     internal static void CascadePass(Board board)
     {
         List<List<Item>> lists = board.GetMatches(FIND_DIRECTION.NONE, 3);

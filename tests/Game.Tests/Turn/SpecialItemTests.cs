@@ -1,4 +1,5 @@
 using Pelloria.Platform.Core;
+using Pelloria.Platform.Mathematics;
 using System.Numerics;
 using Pelloria.Game.Match3;
 using Pelloria.Game.Tests.Match3;
@@ -230,6 +231,27 @@ public sealed class SpecialItemTests
         Assert.Equal(EffectPalette.OfColor(5).Base, sweep.beams[1].beam.color);
         Assert.Equal(new Vector3(1f, 2f, BoardEffects.FrontDepth), red.Position);
         Assert.Equal(90f, red.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void The_stripes_made_while_the_board_opens_wait_unseen_and_the_first_breaker_sweeps_one_of_them_in_its_own_colour()
+    {
+        // The red column breaker at (2, 3) goes off in the run the swap completes.
+        using var game = new BoardHost(new BoardLevel { rows = Board9((2, ". . . 5| 5 2 . . ."), (3, ". . . . . 5 . . .")) });
+        StripePool pool = StripePool.Of(game.Board);
+        const int Made = BoardWarmUp.Stripes + BoardWarmUp.WideStripes;
+        // Made from the template of the level's first colour, but none is on the board yet.
+        string name = $"StripeAnim{Pelloria.Game.Levels.LevelLoader.instance!.usingColors[0]}(Clone)";
+        Assert.Equal(Made, pool.FreeCount);
+        Assert.Null(game.Host.Find(name));
+
+        game.Swap(3, 5, SWAP_DIRECTION.TOP);
+        game.Host.RunUntil(() => pool.InUseCount > 0, 5f, "a stripe");
+
+        SceneObject stripe = game.Host.Get(name);
+        ColorF beam = stripe.GetComponent<StripeSweep>()!.beams[1].beam.color, red = EffectPalette.OfColor(5).Base;
+        Assert.Equal((red.R, red.G, red.B), (beam.R, beam.G, beam.B));
+        Assert.Equal(Made, pool.FreeCount + pool.InUseCount);
     }
 
     [Fact]

@@ -212,6 +212,59 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_routine_hands_its_stack_on_and_its_old_handle_can_no_longer_reach_the_routine_that_took_it()
+    {
+        Routine first = _owner.StartRoutine(Outer());
+        _host.RunFrames(1);
+        first.Stop();
+        Routine second = _owner.StartRoutine(Ticker());
+        _host.RunFrames(2);
+        first.Stop();
+        _host.RunFrames(1);
+
+        Assert.True(first.IsDone);
+        Assert.False(second.IsDone);
+        Assert.Equal(["inner waits@1", "inner stopped", "outer stopped", "second@2", "second@3", "second@4"], _log.Entries);
+
+        IEnumerator<Wait> Outer()
+        {
+            try
+            {
+                yield return Wait.For(Inner());
+                _log.Add("outer goes on");
+            }
+            finally
+            {
+                _log.Add("outer stopped");
+            }
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                _log.Add($"inner waits@{Frame}");
+                yield return Wait.Seconds(10f);
+                _log.Add("inner goes on");
+            }
+            finally
+            {
+                _log.Add("inner stopped");
+            }
+        }
+
+        IEnumerator<Wait> Ticker()
+        {
+            while (true)
+            {
+                yield return Wait.NextFrame;
+                _log.Add($"second@{Frame}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_routines_of_a_destroyed_or_deactivated_object_end()
     {
         SceneObject doomed = _host.Engine.CreateObject("Doomed");

@@ -17,6 +17,9 @@ public sealed class Cascade
     private readonly Func<int> _destroying, _dropping, _flying;
     private readonly Action _clearDestroying, _clearDropping, _clearFlying;
 
+    // Counter waits that finished, for the next ones.
+    private readonly List<CounterWait> _spareWaits = [];
+
     public Cascade(Board board)
     {
         _board = board;
@@ -81,13 +84,14 @@ public sealed class Cascade
         {
             for (int pass = 1; ; pass++)
             {
-                List<List<Item>> lists = _board.GetMatches(FIND_DIRECTION.NONE, 3);
+                List<List<Item>> lists = Runs.Lend(_board.Grid, FIND_DIRECTION.NONE, 3);
                 foreach (List<Item> list in lists)
                 {
                     _board.ChooseSpecialItem(list, lists.Count);
                     foreach (Item item in list)
                         item.Destroy(false);
                 }
+                Runs.GiveBack(_board.Grid, lists);
                 yield return Wait.For(WaitUntilNoneDestroying(endOfFrame: false));
 
                 _board.Drop();
@@ -184,19 +188,6 @@ public sealed class Cascade
     public IEnumerator<Wait> WaitUntilNoneDropping(bool endOfFrame) =>
         WaitUntilNone(_dropping, _clearDropping, "droppingItems", endOfFrame);
 
-    private IEnumerator<Wait> WaitUntilNone(Func<int> counter, Action putRight, string name, bool endOfFrame)
-    {
-        double giveUpAt = _board.Engine.Time.time + MaxCounterWaitSeconds;
-        while (counter() > 0)
-        {
-            if (_board.Engine.Time.time >= giveUpAt)
-            {
-                _board.Engine.Log.Error($"{name} stayed at {counter()} for {MaxCounterWaitSeconds} s; an animation was lost, so it is set to 0.");
-                putRight();
-                break;
-            }
-            yield return Wait.Seconds(CounterPollSeconds);
-        }
-        yield return endOfFrame ? Wait.EndOfFrame : Wait.NextFrame;
-    }
+    private IEnumerator<Wait> WaitUntilNone(Func<int> counter, Action putRight, string name, bool endOfFrame) =>
+        CounterWait.Take(_board, _spareWaits, counter, putRight, name, endOfFrame);
 }

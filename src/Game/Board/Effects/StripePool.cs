@@ -5,7 +5,8 @@ namespace Pelloria.Game.Match3;
 /// <summary>
 /// The board's stripes once they have swept: kept inactive and handed out again in any colour of
 /// the same width, since a stripe is built of six objects and a level fires a few dozen of them,
-/// rarely more than a handful at once. It lives on the board's object and goes with its scene.
+/// up to about two dozen at once when breakers chain. The <see cref="BoardWarmUp"/> fills it while
+/// the board opens. It lives on the board's object and goes with its scene.
 /// </summary>
 public sealed class StripePool : Component
 {
@@ -41,6 +42,37 @@ public sealed class StripePool : Component
         if (sweep is not null)
             _inUse.Add(sweep);
         return sweep;
+    }
+
+    /// <summary>
+    /// Makes one waiting stripe of <paramref name="width"/> from the template at <paramref name="path"/>
+    /// while fewer than <paramref name="count"/> of that width exist, sweeping or waiting; false once
+    /// there are enough (or the template makes none). Filling ahead this way, a little per frame
+    /// before play, keeps a big burst from building its stripes in the frame it goes off.
+    /// </summary>
+    public bool FillTowards(string path, float width, int count)
+    {
+        if (CountOf(width, _inUse) + CountOf(width, _free) >= count)
+            return false;
+        if (Engine.Templates.Instantiate(path) is not { } made)
+            return false;
+        if (made.GetComponent<StripeSweep>() is not { } sweep)
+        {
+            made.Destroy();
+            return false;
+        }
+        made.SetActive(false);
+        _free.Add(sweep);
+        return true;
+    }
+
+    private static int CountOf(float width, List<StripeSweep> sweeps)
+    {
+        int n = 0;
+        foreach (StripeSweep sweep in sweeps)
+            if (sweep.width == width && !sweep.IsDestroyed && !sweep.SceneObject.IsDestroyed)
+                n++;
+        return n;
     }
 
     public override void Update()

@@ -33,6 +33,12 @@ public sealed class BoardGrid
     /// <summary>The run search's working list, reused so a search builds no list for cells without a run.</summary>
     internal List<Item> RunScratch { get; } = new(9);
 
+    /// <summary>The vertical run the crossing check looks at, reused for every item of every horizontal run.</summary>
+    internal List<Item> CrossingScratch { get; } = new(9);
+
+    /// <summary>The run lists the cascade borrows for its searches (<see cref="Runs.Lend"/>).</summary>
+    internal RunListPool RunLists { get; } = new();
+
     /// <summary>Centre of cell (0, 0), relative to the board.</summary>
     public Vector3 FirstNodePosition { get; }
 

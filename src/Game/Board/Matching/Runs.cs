@@ -21,6 +21,19 @@ public static class Runs
         return run;
     }
 
+    /// <summary>
+    /// <see cref="Through"/>'s run, put in <paramref name="run"/> (emptied first) instead of a new
+    /// list; false where <see cref="Through"/> gives nothing.
+    /// </summary>
+    internal static bool Through(Node cell, FIND_DIRECTION direction, int matches, List<Item> run)
+    {
+        run.Clear();
+        if (cell.item is not { } item || !item.Matchable())
+            return false;
+        Collect(cell, item, direction, matches, run);
+        return true;
+    }
+
     /// <summary>The length of <see cref="Through"/>'s run (0 when there is none), without building a list.</summary>
     public static int Length(Node cell, FIND_DIRECTION direction, int matches)
     {
@@ -69,6 +82,26 @@ public static class Runs
     public static List<List<Item>> All(BoardGrid grid, FIND_DIRECTION direction, int matches)
     {
         var lists = new List<List<Item>>();
+        AddAll(grid, direction, matches, lists, lent: null);
+        return lists;
+    }
+
+    /// <summary>
+    /// <see cref="All"/>'s lists, lent by the grid: for a caller that goes through them at once and
+    /// then hands them back with <see cref="GiveBack"/>, never keeping one.
+    /// </summary>
+    internal static List<List<Item>> Lend(BoardGrid grid, FIND_DIRECTION direction, int matches)
+    {
+        List<List<Item>> lists = grid.RunLists.TakeSet();
+        AddAll(grid, direction, matches, lists, grid.RunLists);
+        return lists;
+    }
+
+    /// <summary>Hands back the lists of <see cref="Lend"/>.</summary>
+    internal static void GiveBack(BoardGrid grid, List<List<Item>> lists) => grid.RunLists.GiveBack(lists);
+
+    private static void AddAll(BoardGrid grid, FIND_DIRECTION direction, int matches, List<List<Item>> lists, RunListPool? lent)
+    {
         List<Item> run = grid.RunScratch;
         foreach (Node node in grid.Nodes)
         {
@@ -76,10 +109,13 @@ public static class Runs
                 continue;
             Collect(node, item, direction, matches, run);
             if (run.Count >= matches)
-                lists.Add([.. run]);
+            {
+                List<Item> copy = lent?.TakeRun() ?? new List<Item>(run.Count);
+                copy.AddRange(run);
+                lists.Add(copy);
+            }
         }
         run.Clear();
-        return lists;
     }
 
     /// <summary>Whether any cell has a run of <paramref name="matches"/> (<see cref="All"/> is not empty), without building the lists.</summary>

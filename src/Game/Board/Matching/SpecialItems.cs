@@ -38,7 +38,11 @@ public static class SpecialItems
     public static void OfRun(BoardGrid grid, List<Item> match, int matchCount)
     {
         if (match.Count == 3 && matchCount >= 4)
-            SetBombBreakerOrXBreakerCombine(Runs.All(grid, FIND_DIRECTION.ROW, 3));
+        {
+            List<List<Item>> rows = Runs.Lend(grid, FIND_DIRECTION.ROW, 3);
+            SetBombBreakerOrXBreakerCombine(rows);
+            Runs.GiveBack(grid, rows);
+        }
         else if (match.Count == 4)
             SetColRowBreakerCombine(match);
         else if (match.Count >= 5)
@@ -83,8 +87,8 @@ public static class SpecialItems
             {
                 if (item.node is not { } node)
                     continue;
-                List<Item>? v = node.FindMatches(FIND_DIRECTION.COLUMN, 3);
-                if (v is null || v.Count < 3 || item.next != ITEM_TYPE.NONE)
+                List<Item> v = node.board.Grid.CrossingScratch;
+                if (!Runs.Through(node, FIND_DIRECTION.COLUMN, 3, v) || v.Count < 3 || item.next != ITEM_TYPE.NONE)
                     continue;
 
                 Node? top = node.TopNeighbor();

@@ -153,7 +153,7 @@ public sealed partial class Board
                 if (path.Count > 1)
                 {
                     path.Reverse();
-                    item.dropPath = path;
+                    item.SlideAlong(path);
                 }
                 SetDropTargets();
                 RefillAfterSlide(p);

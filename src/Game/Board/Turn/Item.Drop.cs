@@ -22,7 +22,7 @@ public sealed partial class Item
         dropping = true;
         Vector3 at = SceneObject.LocalPosition;
 
-        if (dropPath.Count < 2)
+        if (_dropPath is not { Count: >= 2 })
         {
             Vector3 target = board.NodeLocalPosition(node.i, node.j);
             if (MathF.Abs(at.X - target.X) <= LandedTolerance && MathF.Abs(at.Y - target.Y) <= LandedTolerance)
@@ -64,7 +64,7 @@ public sealed partial class Item
     {
         if (!dropping)
             return;
-        dropPath.Clear();
+        _dropPath?.Clear();
         board.droppingItems = Math.Max(0, board.droppingItems - 1);
         dropping = false;
         // The cell may have changed during the fall (a second cascade dropped the board meanwhile):

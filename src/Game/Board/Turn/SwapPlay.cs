@@ -12,7 +12,18 @@ public sealed class SwapPlay
 {
     private readonly Board _board;
 
-    public SwapPlay(Board board) => _board = board;
+    // The slides' callbacks, made once: the slide's tween hands its swap back through its user data.
+    private readonly Action<Tween> _started, _completed, _completedForced, _startedBack, _completedBack;
+
+    public SwapPlay(Board board)
+    {
+        _board = board;
+        _started = t => Started((Swap)t.UserData!);
+        _completed = t => Completed((Swap)t.UserData!, forced: false);
+        _completedForced = t => Completed((Swap)t.UserData!, forced: true);
+        _startedBack = t => StartedBack((Swap)t.UserData!);
+        _completedBack = t => CompletedBack((Swap)t.UserData!);
+    }
 
     /// <summary>The latest swap started, kept after it ends.</summary>
     public Swap? Latest { get; private set; }
@@ -21,15 +32,15 @@ public sealed class SwapPlay
     public void Begin(Swap swap, bool forced)
     {
         Latest = swap;
-        Slide(swap, () => Started(swap), () => Completed(swap, forced));
+        Slide(swap, _started, forced ? _completedForced : _completed);
     }
 
-    private void Slide(Swap swap, Action onStart, Action onComplete)
+    private void Slide(Swap swap, Action<Tween> onStart, Action<Tween> onComplete)
     {
         float seconds = _board.SwapSeconds;
         var mine = swap.Dragged.SceneObject.Position;
         var theirs = swap.Partner.SceneObject.Position;
-        swap.Dragged.SceneObject.MoveTo(theirs, seconds, Ease.Linear).OnStart(onStart).OnComplete(onComplete);
+        swap.Dragged.SceneObject.MoveTo(theirs, seconds, Ease.Linear).OnStart(onStart).OnComplete(onComplete).UserData = swap;
         swap.Partner.SceneObject.MoveTo(mine, seconds, Ease.Linear);
     }
 
@@ -73,7 +84,7 @@ public sealed class SwapPlay
         dragged.EndDrag();
     }
 
-    private void SlideBack(Swap swap) => Slide(swap, () => StartedBack(swap), () => CompletedBack(swap));
+    private void SlideBack(Swap swap) => Slide(swap, _startedBack, _completedBack);
 
     private void StartedBack(Swap swap)
     {

@@ -1,6 +1,5 @@
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;
-using Pelloria.Platform.Timing;
 
 namespace Pelloria.Game.Shell.Audio;
 
@@ -29,9 +28,30 @@ public sealed class AudioManager : Component
         singleBooster, rowBooster, columnBooster, rainbowBooster, ovenBooster,
         buttonClick, coinPay, coinAdd, sponsorJingle;
 
-    public bool playingCookieCrush, playingBomb, playingBombExplode, playingColRowBreaker, playingColRowBreakerExplode,
-        playingRainbow, playingRainbowExplode, playingDrop, playingWaffleExplode, playingCageExplode,
-        playingMarshmallowExplode, playingChocolateExplode, playingRockCandyExplode;
+    /// <summary>
+    /// The game time at which each cool-down ends, one slot per throttled event. Kept as a time
+    /// rather than a flag that a timed routine clears, so the dozens of requests of a busy turn start
+    /// no routine each.
+    /// </summary>
+    private readonly double[] _coolDownEnds = new double[(int)CoolDown.Count];
+
+    private enum CoolDown
+    {
+        Drop,
+        CookieCrush,
+        Bomb,
+        BombExplode,
+        ColRowBreaker,
+        ColRowBreakerExplode,
+        Rainbow,
+        RainbowExplode,
+        WaffleExplode,
+        CageExplode,
+        MarshmallowExplode,
+        ChocolateExplode,
+        RockCandyExplode,
+        Count,
+    }
 
     public override void Awake()
     {
@@ -122,37 +142,33 @@ public sealed class AudioManager : Component
 
     // ---- Throttled board events ------------------------------------------------------------------
 
-    public void DropAudio() => Throttled(ref playingDrop, ref drop, nameof(drop), static m => m.playingDrop = false);
-    public void CookieCrushAudio() => Throttled(ref playingCookieCrush, ref cookieCrush, nameof(cookieCrush), static m => m.playingCookieCrush = false);
-    public void BombBreakerAudio() => Throttled(ref playingBomb, ref bomb, nameof(bomb), static m => m.playingBomb = false);
-    public void BombExplodeAudio() => Throttled(ref playingBombExplode, ref bombExplode, nameof(bombExplode), static m => m.playingBombExplode = false);
-    public void ColRowBreakerAudio() => Throttled(ref playingColRowBreaker, ref colRowBreaker, nameof(colRowBreaker), static m => m.playingColRowBreaker = false);
-    public void ColRowBreakerExplodeAudio() => Throttled(ref playingColRowBreakerExplode, ref colRowBreakerExplode, nameof(colRowBreakerExplode), static m => m.playingColRowBreakerExplode = false);
-    public void RainbowAudio() => Throttled(ref playingRainbow, ref rainbow, nameof(rainbow), static m => m.playingRainbow = false);
-    public void RainbowExplodeAudio() => Throttled(ref playingRainbowExplode, ref rainbowExplode, nameof(rainbowExplode), static m => m.playingRainbowExplode = false);
-    public void WaffleExplodeAudio() => Throttled(ref playingWaffleExplode, ref waffleExplode, nameof(waffleExplode), static m => m.playingWaffleExplode = false);
-    public void CageExplodeAudio() => Throttled(ref playingCageExplode, ref cageExplode, nameof(cageExplode), static m => m.playingCageExplode = false);
-    public void MarshmallowExplodeAudio() => Throttled(ref playingMarshmallowExplode, ref marshmallowExplode, nameof(marshmallowExplode), static m => m.playingMarshmallowExplode = false);
-    public void ChocolateExplodeAudio() => Throttled(ref playingChocolateExplode, ref chocolateExplode, nameof(chocolateExplode), static m => m.playingChocolateExplode = false);
-    public void RockCandyExplodeAudio() => Throttled(ref playingRockCandyExplode, ref rockCandyExplode, nameof(rockCandyExplode), static m => m.playingRockCandyExplode = false);
+    public void DropAudio() => Throttled(CoolDown.Drop, ref drop, nameof(drop));
+    public void CookieCrushAudio() => Throttled(CoolDown.CookieCrush, ref cookieCrush, nameof(cookieCrush));
+    public void BombBreakerAudio() => Throttled(CoolDown.Bomb, ref bomb, nameof(bomb));
+    public void BombExplodeAudio() => Throttled(CoolDown.BombExplode, ref bombExplode, nameof(bombExplode));
+    public void ColRowBreakerAudio() => Throttled(CoolDown.ColRowBreaker, ref colRowBreaker, nameof(colRowBreaker));
+    public void ColRowBreakerExplodeAudio() => Throttled(CoolDown.ColRowBreakerExplode, ref colRowBreakerExplode, nameof(colRowBreakerExplode));
+    public void RainbowAudio() => Throttled(CoolDown.Rainbow, ref rainbow, nameof(rainbow));
+    public void RainbowExplodeAudio() => Throttled(CoolDown.RainbowExplode, ref rainbowExplode, nameof(rainbowExplode));
+    public void WaffleExplodeAudio() => Throttled(CoolDown.WaffleExplode, ref waffleExplode, nameof(waffleExplode));
+    public void CageExplodeAudio() => Throttled(CoolDown.CageExplode, ref cageExplode, nameof(cageExplode));
+    public void MarshmallowExplodeAudio() => Throttled(CoolDown.MarshmallowExplode, ref marshmallowExplode, nameof(marshmallowExplode));
+    public void ChocolateExplodeAudio() => Throttled(CoolDown.ChocolateExplode, ref chocolateExplode, nameof(chocolateExplode));
+    public void RockCandyExplodeAudio() => Throttled(CoolDown.RockCandyExplode, ref rockCandyExplode, nameof(rockCandyExplode));
+
+    private bool Cooling(CoolDown e) => Engine.Time.time < _coolDownEnds[(int)e];
 
     /// <summary>
     /// Drops the request while the event's cool-down runs; otherwise starts the cool-down (even with
-    /// sound off) and plays the clip.
+    /// sound off) and plays the clip. The cool-down is over from the first frame whose game time has
+    /// reached its end, <see cref="delay"/> seconds after it began.
     /// </summary>
-    private void Throttled(ref bool playing, ref AudioClip? clip, string clipName, Action<AudioManager> release)
+    private void Throttled(CoolDown e, ref AudioClip? clip, string clipName)
     {
-        if (playing)
+        if (Cooling(e))
             return;
-        playing = true;
+        _coolDownEnds[(int)e] = Engine.Time.time + delay;
         Play(ref clip, clipName);
-        StartRoutine(ReleaseAfterDelay(release));
-    }
-
-    private IEnumerator<Wait> ReleaseAfterDelay(Action<AudioManager> release)
-    {
-        yield return Wait.Seconds(delay);
-        release(this);
     }
 
     // ---- Plain events --------------------------------------------------------------------------
