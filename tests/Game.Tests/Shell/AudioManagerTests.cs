@@ -14,7 +14,7 @@ public sealed class AudioManagerTests
     private static (HeadlessHost host, AudioManager audio) Open(int soundOn = 1, params string[] longClips)
     {
         var host = new HeadlessHost();
-        foreach (string name in (string[])["cookieCrush", "drop", "swap", "amazing", "amazing_tr", "nice", "nice_tr"])
+        foreach (string name in (string[])["cookieCrush", "bomb", "drop", "swap", "amazing", "amazing_tr", "nice", "nice_tr"])
             host.Engine.Assets.RegisterClip(name, () => new AudioClip(name, 22050, 1, new float[2205]));
         foreach (string name in longClips)
             host.Engine.Assets.RegisterClip(name, () => new AudioClip(name, 100, 1, new float[100]));
@@ -32,17 +32,29 @@ public sealed class AudioManagerTests
         (HeadlessHost host, AudioManager audio) = Open();
         using (host)
         {
+            Assert.False(audio.playingCookieCrush);
             for (int k = 0; k < 10; k++)
                 audio.CookieCrushAudio();
             Assert.Equal(1, Count(host, "cookieCrush"));
+            Assert.True(audio.playingCookieCrush);
 
             host.RunFor(0.2f);
             audio.CookieCrushAudio();
             Assert.Equal(1, Count(host, "cookieCrush"));
 
             host.RunFor(0.15f);
+            Assert.False(audio.playingCookieCrush);
             audio.CookieCrushAudio();
             Assert.Equal(2, Count(host, "cookieCrush"));
+
+            // A flag set by hand holds its event until it is cleared.
+            audio.playingBomb = true;
+            host.RunFor(1f);
+            audio.BombBreakerAudio();
+            Assert.Equal(0, Count(host, "bomb"));
+            audio.playingBomb = false;
+            audio.BombBreakerAudio();
+            Assert.Equal(1, Count(host, "bomb"));
 
             // Each event has its own cool-down; the plain events have none.
             audio.DropAudio();

@@ -158,6 +158,24 @@ public sealed class AudioManager : Component
 
     private bool Cooling(CoolDown e) => Engine.Time.time < _coolDownEnds[(int)e];
 
+    private void Hold(CoolDown e, bool on) => _coolDownEnds[(int)e] = on ? double.PositiveInfinity : 0;
+
+    // Whether each throttled event's cool-down runs: a request now would be dropped. Setting one
+    // true holds the event until it is set false, as a flag with no timer would.
+    public bool playingCookieCrush { get => Cooling(CoolDown.CookieCrush); set => Hold(CoolDown.CookieCrush, value); }
+    public bool playingBomb { get => Cooling(CoolDown.Bomb); set => Hold(CoolDown.Bomb, value); }
+    public bool playingBombExplode { get => Cooling(CoolDown.BombExplode); set => Hold(CoolDown.BombExplode, value); }
+    public bool playingColRowBreaker { get => Cooling(CoolDown.ColRowBreaker); set => Hold(CoolDown.ColRowBreaker, value); }
+    public bool playingColRowBreakerExplode { get => Cooling(CoolDown.ColRowBreakerExplode); set => Hold(CoolDown.ColRowBreakerExplode, value); }
+    public bool playingRainbow { get => Cooling(CoolDown.Rainbow); set => Hold(CoolDown.Rainbow, value); }
+    public bool playingRainbowExplode { get => Cooling(CoolDown.RainbowExplode); set => Hold(CoolDown.RainbowExplode, value); }
+    public bool playingDrop { get => Cooling(CoolDown.Drop); set => Hold(CoolDown.Drop, value); }
+    public bool playingWaffleExplode { get => Cooling(CoolDown.WaffleExplode); set => Hold(CoolDown.WaffleExplode, value); }
+    public bool playingCageExplode { get => Cooling(CoolDown.CageExplode); set => Hold(CoolDown.CageExplode, value); }
+    public bool playingMarshmallowExplode { get => Cooling(CoolDown.MarshmallowExplode); set => Hold(CoolDown.MarshmallowExplode, value); }
+    public bool playingChocolateExplode { get => Cooling(CoolDown.ChocolateExplode); set => Hold(CoolDown.ChocolateExplode, value); }
+    public bool playingRockCandyExplode { get => Cooling(CoolDown.RockCandyExplode); set => Hold(CoolDown.RockCandyExplode, value); }
+
     /// <summary>
     /// Drops the request while the event's cool-down runs; otherwise starts the cool-down (even with
     /// sound off) and plays the clip. The cool-down is over from the first frame whose game time has
