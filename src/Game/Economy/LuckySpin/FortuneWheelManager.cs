@@ -23,6 +23,9 @@ public sealed class FortuneWheelManager : Component
     public const float SpinSeconds = 4f;
     public const int FreeTurnDays = 7;
 
+    /// <summary>Preference key of the last free spin, as local date-time ticks.</summary>
+    public static readonly string LAST_FREE_TURN_TIME_NAME = PreferenceKeys.LastFreeTurnTimeTicks.Name;
+
     public AnimatedButton? PaidTurnButton;
     public AnimatedButton? FreeTurnButton;
     public SceneObject? Circle;
