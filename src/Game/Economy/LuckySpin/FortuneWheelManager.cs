@@ -260,6 +260,46 @@ public sealed class FortuneWheelManager : Component
             FreeTurnButton.interactable = !_isStarted;
     }
 
+    public void ShowFreeTurnButton()
+    {
+        FreeTurnButton?.SceneObject.SetActive(true);
+        PaidTurnButton?.SceneObject.SetActive(false);
+    }
+
+    public void ShowPaidTurnButton()
+    {
+        PaidTurnButton?.SceneObject.SetActive(true);
+        FreeTurnButton?.SceneObject.SetActive(false);
+    }
+
+    // Switching a kind of spin on or off shows the buttons again at once, not only on the next frame.
+    public void EnableFreeTurnButton() => SetTurnsEnabled(free: true, paid: _isPaidTurnEnabled);
+
+    public void DisableFreeTurnButton() => SetTurnsEnabled(free: false, paid: _isPaidTurnEnabled);
+
+    public void EnablePaidTurnButton() => SetTurnsEnabled(free: _isFreeTurnEnabled, paid: true);
+
+    public void DisablePaidTurnButton() => SetTurnsEnabled(free: _isFreeTurnEnabled, paid: false);
+
+    private void SetTurnsEnabled(bool free, bool paid)
+    {
+        _isFreeTurnEnabled = free;
+        _isPaidTurnEnabled = paid;
+        ShowTurnButtons();
+    }
+
+    public static void EnableButton(AnimatedButton? button)
+    {
+        if (button is not null)
+            button.interactable = true;
+    }
+
+    public static void DisableButton(AnimatedButton? button)
+    {
+        if (button is not null)
+            button.interactable = false;
+    }
+
     public static string TimerFormat(TimeSpan left) => $"  {(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
 
     private void BeginSpin()
