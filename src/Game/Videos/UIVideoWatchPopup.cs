@@ -85,7 +85,7 @@ public sealed class UIVideoWatchPopup : Component
         if (!LifeAvailable())
             return;
         Engine engine = Engine;
-        RewardedVideo.Play(engine, result => VideoOffers.LifeVideoResult(engine, result));
+        RewardedVideo.Play(engine, result => HandleShowResultLife(engine, result));
     }
 
     public void SpinButtonClick()
@@ -93,8 +93,13 @@ public sealed class UIVideoWatchPopup : Component
         if (!SpinAvailable())
             return;
         Engine engine = Engine;
-        RewardedVideo.Play(engine, result => VideoOffers.SpinVideoResult(engine, result));
+        RewardedVideo.Play(engine, result => HandleShowResultSpin(engine, result));
     }
+
+    // The results work on shared state only, so a video that ends after the popup closed still pays.
+    public static void HandleShowResultLife(Engine engine, Platform.Ads.RewardedVideoResult result) => VideoOffers.LifeVideoResult(engine, result);
+
+    public static void HandleShowResultSpin(Engine engine, Platform.Ads.RewardedVideoResult result) => VideoOffers.SpinVideoResult(engine, result);
 
     private static Image? Face(AnimatedButton? button) => button?.SceneObject.Find("Face")?.GetComponent<Image>();
 

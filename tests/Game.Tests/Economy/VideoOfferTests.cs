@@ -95,6 +95,16 @@ public sealed class VideoOfferTests : IDisposable
         Assert.Equal("Freebies: Disable", label.text);
         Assert.Equal(VideoOffers.MapOffer.None, VideoOffers.CheckMapOffers(_stage.Engine));
 
+        // Videos the player asks for still run: watch and earn, and the coin video of the shop.
+        var watch = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.VideoWatch)!.GetComponent<UIVideoWatchPopup>()!;
+        _stage.Host.RunFor(0.6f);
+        Assert.True(watch.spin!.interactable);
+        watch.GetComponent<Popup>()!.Close();
+        SceneObject shop = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.CoinShopMap)!;
+        _stage.Host.RunFor(0.6f);
+        _stage.Tap(_stage.Child(shop, "Panel/CoinVideo"));
+        Assert.Single(_stage.Videos.Shown);
+
         _stage.Restart();
         Assert.True(_stage.Configure.rewardedAds);
     }

@@ -107,16 +107,18 @@ public sealed class OtherGamesTests : IDisposable
         Assert.Equal(["https://games.test/B"], _stage.Host.Browser.Opened);
     }
 
-    [Fact]
-    public void The_list_popup_makes_one_button_per_game_with_the_title_of_the_language()
+    [Theory]
+    [InlineData("tr", "A başlık")]
+    [InlineData("de", "A title")]
+    public void The_list_popup_makes_one_button_per_game_with_the_title_of_the_language(string language, string title)
     {
-        Pelloria.Game.Progress.Configure.language = "tr";
+        Pelloria.Game.Progress.Configure.language = language;
         try
         {
             _stage.Answer(ListUrl, List(("A", ""), ("B", "")));
             OtherGamesPopup.Open(_stage.Host.Engine);
             _stage.Host.RunFor(1f);
-            Assert.Equal("A başlık", _stage.Host.Get("Game_A").GetComponent<GameButton>()!.title!.text);
+            Assert.Equal(title, _stage.Host.Get("Game_A").GetComponent<GameButton>()!.title!.text);
             _stage.Host.TapObject(_stage.Host.Get("Game_B"));
             _stage.Host.RunFor(0.3f);
             Assert.Equal(["https://games.test/B"], _stage.Host.Browser.Opened);

@@ -16,6 +16,9 @@ public sealed class DailyRewards : Component
 {
     public const string LAST_REWARD_TIME = "LastRewardTime";
     public const string LAST_REWARD = "LastReward";
+
+    /// <summary>The form the claim moment is stored in: round trip, with seven fraction digits and the offset.</summary>
+    public const string FMT = "O";
     public static readonly TimeSpan Period = TimeSpan.FromHours(24);
 
     public static DailyRewards? instance;

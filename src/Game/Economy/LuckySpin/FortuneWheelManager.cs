@@ -23,6 +23,9 @@ public sealed class FortuneWheelManager : Component
     public const float SpinSeconds = 4f;
     public const int FreeTurnDays = 7;
 
+    /// <summary>Preference key of the last free spin, as local date-time ticks.</summary>
+    public static readonly string LAST_FREE_TURN_TIME_NAME = PreferenceKeys.LastFreeTurnTimeTicks.Name;
+
     public AnimatedButton? PaidTurnButton;
     public AnimatedButton? FreeTurnButton;
     public SceneObject? Circle;
@@ -255,6 +258,46 @@ public sealed class FortuneWheelManager : Component
         }
         if (FreeTurnButton is not null)
             FreeTurnButton.interactable = !_isStarted;
+    }
+
+    public void ShowFreeTurnButton()
+    {
+        FreeTurnButton?.SceneObject.SetActive(true);
+        PaidTurnButton?.SceneObject.SetActive(false);
+    }
+
+    public void ShowPaidTurnButton()
+    {
+        PaidTurnButton?.SceneObject.SetActive(true);
+        FreeTurnButton?.SceneObject.SetActive(false);
+    }
+
+    // Switching a kind of spin on or off shows the buttons again at once, not only on the next frame.
+    public void EnableFreeTurnButton() => SetTurnsEnabled(free: true, paid: _isPaidTurnEnabled);
+
+    public void DisableFreeTurnButton() => SetTurnsEnabled(free: false, paid: _isPaidTurnEnabled);
+
+    public void EnablePaidTurnButton() => SetTurnsEnabled(free: _isFreeTurnEnabled, paid: true);
+
+    public void DisablePaidTurnButton() => SetTurnsEnabled(free: _isFreeTurnEnabled, paid: false);
+
+    private void SetTurnsEnabled(bool free, bool paid)
+    {
+        _isFreeTurnEnabled = free;
+        _isPaidTurnEnabled = paid;
+        ShowTurnButtons();
+    }
+
+    public static void EnableButton(AnimatedButton? button)
+    {
+        if (button is not null)
+            button.interactable = true;
+    }
+
+    public static void DisableButton(AnimatedButton? button)
+    {
+        if (button is not null)
+            button.interactable = false;
     }
 
     public static string TimerFormat(TimeSpan left) => $"  {(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";

@@ -70,7 +70,11 @@ public sealed class FBController : Component
 
     public void AskForPublish() => FBLogin.PromptForPublish(Engine, static () => { });
 
-    /// <summary>Keeps the latest friends answer: replaces the list, one entry per id.</summary>
+    /// <summary>
+    /// Keeps the latest friends answer: replaces the list, one entry per id. Appending every answer
+    /// of the run would list each friend again each time the level popup opens, and ask the score
+    /// server for the same ids over and over.
+    /// </summary>
     public static void CacheFriends(IEnumerable<FriendEntry> latest)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
