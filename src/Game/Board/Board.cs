@@ -129,6 +129,8 @@ public sealed partial class Board : Component
         state = GAME_STATE.PREPARING_LEVEL;
         Progress.Begin(loader);
         GenerateBoard();
+        // Before the opening steps: the start boosters place their specials on a board already free of
+        // runs, so no recolouring turns a bought rainbow or bomb breaker back into a plain cookie.
         GenerateNoMatches();
         Events.RaiseLevelStarted();
         StartRoutine(OpenForPlay(), nameof(OpenForPlay));
