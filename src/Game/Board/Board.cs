@@ -129,6 +129,8 @@ public sealed partial class Board : Component
         state = GAME_STATE.PREPARING_LEVEL;
         Progress.Begin(loader);
         GenerateBoard();
+        // Before the opening steps: the start boosters place their specials on a board already free of
+        // runs, so no recolouring turns a bought rainbow or bomb breaker back into a plain cookie.
         GenerateNoMatches();
         // Makes ahead, in the frames of the opening, what the first busy turns would make mid-cascade.
         SceneObject.AddComponent<BoardWarmUp>();

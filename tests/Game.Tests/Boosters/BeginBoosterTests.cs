@@ -39,6 +39,19 @@ public sealed class BeginBoosterTests
         Assert.False(Configure.instance.beginFiveMoves || Configure.instance.beginRainbow || Configure.instance.beginBombBreaker);
     }
 
+    [Fact]
+    public void A_bought_bomb_breaker_comes_after_the_opening_runs_are_recoloured_so_none_takes_it_away()
+    {
+        // Nearly every random cookie is drawn blue, so the opening board is all runs before its recolouring.
+        var crowded = new BoardLevel { rows = [.. Enumerable.Repeat("r r r r r r", 6)], cookies = "1,1,1,0,0,0", cookiesWeight = "1000,1,1,1,1,1" };
+        using var game = new BoardHost(crowded);
+        Board board = Replay(game, BOOSTER_TYPE.BEGIN_BOMB_BREAKER);
+
+        Assert.Single(board.nodes, n => n.item is { } it && Item.IsBombBreaker(it.type));
+        Assert.Empty(board.GetMatches(FIND_DIRECTION.NONE, 3));
+        Assert.Equal(1, BoosterStage.Stock(BOOSTER_TYPE.BEGIN_BOMB_BREAKER));
+    }
+
     [Theory]
     [InlineData("C1 C1 C1|C1 4 C1|C1 C1 C1", 1, 1)]
     [InlineData("C1 C1 C1|C1 4@ C1|C1 C1 C1", 0, 2)]

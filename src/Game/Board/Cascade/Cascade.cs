@@ -156,6 +156,8 @@ public sealed class Cascade
     private IEnumerator<Wait> EndOfTurn()
     {
         bool completed = _board.IsLevelCompleted();
+        // Moves below 0 end the level as 0 does: the board takes no touch without moves, so it would
+        // otherwise stay open for play that can never come.
         if (completed || _board.moveLeft <= 0)
         {
             _board.state = GAME_STATE.OPENING_POPUP;

@@ -8,4 +8,10 @@ public sealed partial class Board
     public void SetSwapSpecialItem(Swap swap, int c1, int c2) => SpecialItems.OfSwap(swap, c1, c2);
 
     public void ChooseSpecialItem(List<Item> match, int matchCount) => SpecialItems.OfRun(Grid, match, matchCount);
+
+    public void SetColRowBreakerCombine(List<Item> combine) => SpecialItems.SetColRowBreakerCombine(combine);
+
+    public void SetRainbowCombine(List<Item> combine) => SpecialItems.SetRainbowCombine(combine);
+
+    public void SetBombBreakerOrXBreakerCombine(List<List<Item>> lists) => SpecialItems.SetBombBreakerOrXBreakerCombine(lists);
 }
