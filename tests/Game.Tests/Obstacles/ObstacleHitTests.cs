@@ -50,6 +50,32 @@ public sealed class ObstacleHitTests
     }
 
     [Fact]
+    public void In_the_bonus_play_a_cookie_hits_no_obstacle_beside_it_a_blast_still_hits_those_in_its_area_and_items_score_the_bonus_rate()
+    {
+        // Marshmallows above and below the cookie at (2, 1); later a column blast from (3, 1) covers both.
+        var level = new BoardLevel { rows = ["x x x x x", ". M . . .", ". 3 . . .", ". . . . .", ". M . . ."], targets = ["3,5", "0", "0", "0"] };
+        using var game = new BoardHost(level);
+        Board board = game.Board;
+        board.state = GAME_STATE.PRE_WIN_AUTO_PLAYING;
+        board.dropTime = 2;
+        Item above = game.At(1, 1), below = game.At(4, 1);
+
+        game.At(2, 1).Destroy(false);
+        game.Host.RunFor(board.DestroySeconds + 0.05f);
+
+        Assert.Equal(2 * board.FinishedScoreItem, board.score);
+        Assert.True(above.Exists && !above.destroying);
+        Assert.Equal(5, board.target1Left);
+
+        game.At(3, 1).ColumnBreakerExplosion();
+        game.Host.RunFor(board.DestroySeconds + 0.05f);
+
+        Assert.False(above.Exists);
+        Assert.False(below.Exists);
+        Assert.Equal(3, board.target1Left);
+    }
+
+    [Fact]
     public void A_six_layer_chocolate_takes_six_hits_each_counted()
     {
         var level = new BoardLevel { rows = ["x x x x x", ". . . . .", ". . C6 . .", ". . . . .", ". . . . ."], targets = ["12,6", "0", "0", "0"] };

@@ -26,6 +26,7 @@ public sealed class CombinationTests
     {
         // The moved item A ends in B's cell: (3, 4) for a horizontal pair, (3, 3) for a vertical one.
         { "line + line: A's row and column, B no blast of its own", "1|", "2-", false, Area(Row(3, N).Concat(Column(4, N))) },
+        { "row + row: A's row and column too", "1-", "2-", false, Area(Row(3, N).Concat(Column(4, N))) },
         { "bomb + bomb: two overlapping blocks", "1*", "2*", false, Area(Block(3, 3, N, N).Concat(Block(3, 4, N, N))) },
         { "X + X: the diagonals of both cells", "1x", "2x", false, Area(Diagonals(3, 3, N, N).Concat(Diagonals(3, 4, N, N))) },
         { "column breaker moved onto a bomb below: three whole columns", "1|", "2*", true, Area(Column(2, N).Concat(Column(3, N)).Concat(Column(4, N))) },
@@ -116,7 +117,8 @@ public sealed class CombinationTests
     [Fact]
     public void A_line_breaker_with_a_bomb_grows_for_changing_time_then_the_former_bomb_goes_as_a_plain_cookie()
     {
-        using var game = new BoardHost(new BoardLevel { rows = Pair("1|", "2*", vertical: true) });
+        // The fillers have no green: only the former bomb can count for the green cookies.
+        using var game = new BoardHost(new BoardLevel { rows = Pair("1|", "2*", vertical: true), targets = ["2,5,2", "0", "0", "0"] });
         Board board = game.Board;
         Item line = game.At(2, 3), bomb = game.At(3, 3);
 
@@ -132,6 +134,7 @@ public sealed class CombinationTests
         Assert.True(bomb.destroying);
         game.Settle();
         Assert.DoesNotContain("bombExplode", game.Played);
+        Assert.Equal(4, board.target1Left);
     }
 
     /// <summary>Game time at which each of the given items started to go, running until the board has settled.</summary>
@@ -189,6 +192,7 @@ public sealed class CombinationTests
 
         game.Swap(4, 2, SWAP_DIRECTION.RIGHT);
         game.Host.RunUntil(() => game.Board.changingList.Count > 0, 5f, "the conversion");
+        float converted = game.Time;
         ITEM_TYPE kind = Item.GetCookie(swapped.type);
         Assert.All(blues, r => Assert.True(
             lineBreaker ? Item.IsColumnBreaker(r.type) || Item.IsRowBreaker(r.type) : r.type == (breaker[1] == '*' ? Item.GetBombBreaker(kind) : Item.GetXBreaker(kind)),
@@ -200,6 +204,8 @@ public sealed class CombinationTests
         // One goes, the board settles and drops, then the next; a blast may take others along (a frame later at most).
         float[] moments = [.. times.Values.Distinct().Order()];
         Assert.True(moments.Length >= 2, string.Join(", ", moments));
+        // The first goes half a second after the conversion.
+        Assert.InRange(moments[0] - converted, Board.ChangingListStartSeconds - 0.01f, Board.ChangingListStartSeconds + 0.03f);
         for (int k = 1; k < moments.Length; k++)
         {
             float gap = moments[k] - moments[k - 1];

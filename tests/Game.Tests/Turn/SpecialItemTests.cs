@@ -132,7 +132,7 @@ public sealed class SpecialItemTests
     public void A_caged_cookie_loses_its_cage_to_the_first_hit_ignores_hits_for_destroy_time_then_can_go()
     {
         // Two column breakers in one column: both blasts cross the caged cookie in the same moment.
-        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "1 2 1| . .", ". 1 2| . .", ". . 5@ . .", ". . . . ."] });
+        using var game = new BoardHost(new BoardLevel { rows = ["x x x x x", "1 2 1| . .", ". 1 2| . .", ". . 5@ . .", ". . . . ."], targets = ["9,2", "0", "0", "0"] });
         Item caged = game.At(3, 2);
 
         game.Swap(2, 1, SWAP_DIRECTION.TOP);
@@ -140,6 +140,7 @@ public sealed class SpecialItemTests
 
         Assert.True(caged.Exists);
         Assert.True(caged.destroying);
+        Assert.Equal(1, game.Board.target1Left);
         game.Host.RunFor(game.Board.DestroySeconds + 0.05f);
         Assert.True(caged.Exists);
         Assert.False(caged.destroying);
@@ -183,6 +184,23 @@ public sealed class SpecialItemTests
         Assert.Equal(ITEM_TYPE.COOKIE_1_BOMB_BREAKER, bomb.type);
         Assert.Equal(game.Board.NodeLocalPosition(3, 1), bomb.SceneObject.LocalPosition);
         Assert.Contains("bomb", game.Played);
+    }
+
+    [Fact]
+    public void A_follow_up_item_marked_silent_is_created_in_place_without_its_sound()
+    {
+        using var game = new BoardHost(BoardLevel.Filled(5, 5));
+        Item cookie = game.At(2, 2);
+        ITEM_TYPE bomb = Item.GetBombBreaker(cookie.type);
+        cookie.next = bomb;
+        cookie.nextSound = false;
+
+        cookie.Destroy(false);
+        game.Host.RunFor(game.Board.DestroySeconds + 0.05f);
+
+        Assert.Equal(bomb, game.TypeAt(2, 2));
+        Assert.Equal(game.Board.NodeLocalPosition(2, 2), game.At(2, 2).SceneObject.LocalPosition);
+        Assert.DoesNotContain("bomb", game.Played);
     }
 
     private static void FirstWaveOf(BoardHost game)
