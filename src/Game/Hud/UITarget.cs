@@ -9,9 +9,9 @@ namespace Pelloria.Game.Hud;
 
 /// <summary>
 /// The target panel: up to four slots, each with the picture of what is to be collected and the
-/// count still missing, which becomes a tick once the slot is done. The count is kept as a number
-/// and never shows less than 0. A score slot shows a star and what the score still lacks; an empty
-/// slot is hidden.
+/// count still missing, which becomes a tick once the slot is done. The count is kept as a number;
+/// once it is hidden behind the tick a further landing still counts on (below 0), unseen. A score
+/// slot shows a star and what the score still lacks; an empty slot is hidden.
 /// </summary>
 public sealed class UITarget : Component
 {
@@ -54,7 +54,7 @@ public sealed class UITarget : Component
     {
         for (int slot = 1; slot <= LevelTargets.SlotCount; slot++)
             if (_types[slot - 1] == TARGET_TYPE.SCORE)
-                Show(slot, LevelTargets.Amount(slot) - score);
+                Show(slot, Math.Max(0, LevelTargets.Amount(slot) - score));
     }
 
     private void SetUpSlot(int slot)
@@ -77,18 +77,17 @@ public sealed class UITarget : Component
 
     private void Show(int slot, int count)
     {
-        int clamped = Math.Max(0, count);
-        bool changed = _counts[slot - 1] != clamped;
-        _counts[slot - 1] = clamped;
+        bool changed = _counts[slot - 1] != count;
+        _counts[slot - 1] = count;
         Label? amount = Amount(slot);
         Image? tick = Tick(slot);
         if (amount is not null)
         {
             if (changed || amount.text.Length == 0)
-                amount.text = CountText.Of(clamped);
-            amount.SceneObject.SetActive(clamped > 0);
+                amount.text = CountText.Of(count);
+            amount.SceneObject.SetActive(count > 0);
         }
-        tick?.SceneObject.SetActive(clamped <= 0);
+        tick?.SceneObject.SetActive(count <= 0);
     }
 
     private Image? Picture(int slot) => slot switch { 1 => target1, 2 => target2, 3 => target3, _ => target4 };

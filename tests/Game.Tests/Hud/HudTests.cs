@@ -73,7 +73,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Collected_items_fly_to_their_slot_which_counts_down_on_landing_and_ticks_at_zero()
+    public void Collected_items_fly_to_their_slot_which_counts_down_on_landing_and_ticks_at_zero_then_counts_on_unseen()
     {
         using var game = new PlayHost(new BoardLevel { rows = ThreeInARow, moves = 5, targets = ["2,2,2", "3,4", "0", "0"] });
         game.Open();
@@ -97,8 +97,12 @@ public sealed class HudTests
         Assert.Equal(0, targets.Count(1));
         Assert.False(BoardHud.Of(board).target1!.Parent!.Find("Amount")!.ActiveSelf);
         Assert.True(BoardHud.Of(board).target1!.Parent!.Find("Tick")!.ActiveSelf);
+        // A further landing counts on behind the tick, unseen.
         targets.UpdateTargetAmount(1);
-        Assert.Equal(0, targets.Count(1));
+        Assert.Equal(-1, targets.Count(1));
+        Assert.Equal("-1", BoardHud.Of(board).target1!.Parent!.Find("Amount")!.GetComponent<Label>()!.text);
+        Assert.False(BoardHud.Of(board).target1!.Parent!.Find("Amount")!.ActiveSelf);
+        Assert.True(BoardHud.Of(board).target1!.Parent!.Find("Tick")!.ActiveSelf);
         Assert.Equal(4, targets.Count(2));
     }
 

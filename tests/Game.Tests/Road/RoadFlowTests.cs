@@ -105,6 +105,29 @@ public sealed class RoadFlowTests
         Assert.Equal(Centred(road.Map, 1), road.Map.Scroll!.Offset, 1f);
     }
 
+    [Fact]
+    public void On_the_last_level_its_won_stars_show_and_a_popup_for_the_level_after_it_never_opens()
+    {
+        using var road = new RoadHost();
+        road.ToMap();
+        GameData.instance!.SaveOpendedLevel(100);
+        GameData.instance.SaveLevelStatistics(100, 2500, 2);
+        road.Configure.autoPopup = 101;
+        MapScene.GoToMap(road.Engine);
+        road.Settle();
+
+        UILevel last = road.Map.buttons[99];
+        Assert.Equal(MAP_LEVEL_STATUS.CURRENT, last.status);
+        Assert.Same(last.currentBackgroundSprite, last.background!.sprite);
+        Image?[] stars = [last.star1, last.star2, last.star3];
+        Assert.All(stars, s => Assert.True(s!.SceneObject.ActiveSelf));
+        Assert.Equal(["gold", "gold", "empty"], stars.Select(s => s!.sprite!.Name.Contains("gold", StringComparison.Ordinal) ? "gold" : "empty"));
+
+        road.Host.RunFor(1.5f);
+        Assert.Null(road.Find(LevelPopup));
+        Assert.Equal(101, road.Configure.autoPopup);
+    }
+
     [Fact, ExpectsLoggedErrors]
     public void A_level_without_a_file_is_locked_and_opens_no_popup()
     {

@@ -39,6 +39,26 @@ public sealed class UILevelPopup : Component
     public bool avaialbe2 => slots[1].available;
     public bool avaialbe3 => slots[2].available;
 
+    // The parts of each slot by its number, beside the slot records above.
+    public Image? booster1 => slots[0].booster;
+    public Image? booster2 => slots[1].booster;
+    public Image? booster3 => slots[2].booster;
+    public Label? number1 => slots[0].number;
+    public Label? number2 => slots[1].number;
+    public Label? number3 => slots[2].number;
+    public Image? add1 => slots[0].add;
+    public Image? add2 => slots[1].add;
+    public Image? add3 => slots[2].add;
+    public Image? tick1 => slots[0].tick;
+    public Image? tick2 => slots[1].tick;
+    public Image? tick3 => slots[2].tick;
+    public SceneObject? locked1 => slots[0].locked;
+    public SceneObject? locked2 => slots[1].locked;
+    public SceneObject? locked3 => slots[2].locked;
+    public Label? lockedText1 => slots[0].lockedText;
+    public Label? lockedText2 => slots[1].lockedText;
+    public Label? lockedText3 => slots[2].lockedText;
+
     private bool _played;
 
     public override void Start()
