@@ -73,7 +73,13 @@ public sealed class PlayToTheEndTests
         Assert.Equal(3, game.Board.star);
         Assert.False(game.Popup("WinPopup")!.Find("Panel/NextButton")!.ActiveSelf, string.Join("\n", game.Host.Log.Recent.Where(r => !r.text.StartsWith("Art ", StringComparison.Ordinal)).Select(r => r.text)));
 
-        game.Host.RunFor(4.1f);
+        // Each star lights with a gold burst of its own.
+        game.Host.RunFor(1.0f);
+        Platform.Core.SceneObject star1 = game.Popup("WinPopup")!.Find("Panel/Star1")!;
+        Assert.True(star1.ActiveSelf);
+        Assert.Contains(star1.Children, c => c.GetComponent<Platform.Effects.ParticleSystem>() is not null);
+
+        game.Host.RunFor(3.1f);
         Assert.True(game.Popup("WinPopup")!.Find("Panel/Star3")!.ActiveSelf);
         Assert.True(game.Popup("WinPopup")!.Find("Panel/NextButton")!.ActiveSelf);
         Assert.Equal("30", game.Popup("WinPopup")!.Find("Panel/Bonus/Count")!.GetComponent<Platform.UI.Label>()!.text);

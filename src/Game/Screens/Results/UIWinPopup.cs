@@ -113,6 +113,22 @@ public sealed class UIWinPopup : Component
         star.SceneObject.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         star.SceneObject.ScaleTo(Vector3.One, 0.35f, Ease.EaseOutBack);
         AudioManagerOf()?.Invoke(number);
+        Burst(star.SceneObject);
+    }
+
+    /// <summary>
+    /// The gold burst of a star lighting, a child of the star: its particles are sized in world
+    /// units, so it is scaled up to the canvas's units per world unit. The pool takes it back when
+    /// its particles are gone (and unparents it then).
+    /// </summary>
+    private void Burst(SceneObject star)
+    {
+        if (Engine.Effects.Get(Configure.StarExplode()) is not { } burst)
+            return;
+        burst.SetParent(star, worldPositionStays: false);
+        burst.LocalPosition = Vector3.Zero;
+        float scale = CanvasSpace.UnitsPerWorldUnit(Engine.Camera);
+        burst.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private Action<int>? AudioManagerOf()
