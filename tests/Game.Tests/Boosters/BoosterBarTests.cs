@@ -79,7 +79,9 @@ public sealed class BoosterBarTests
         BoosterStage.SetStock(BOOSTER_TYPE.SINGLE_BREAKER, 0);
         Pelloria.Game.Progress.GameData.instance!.SavePlayerCoin(5000);
         stage.Game.Host.Step();
-        Assert.Equal("", stage.Bar.singleAmount!.text);
+        // The count label reads 0 under the buy badge's plus, hidden.
+        Assert.Equal("0", stage.Bar.singleAmount!.text);
+        Assert.False(stage.Bar.singleAmount.SceneObject.ActiveSelf);
 
         stage.TapButton(BOOSTER_TYPE.SINGLE_BREAKER);
         SceneObject? popup = stage.Game.Host.Find("SingleBoosterPopup(Clone)");
@@ -109,7 +111,8 @@ public sealed class BoosterBarTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, stage.Board.state);
         bool bought = way == WayOut.Purchase;
         Assert.Equal(bought ? BOOSTER_TYPE.SINGLE_BREAKER : BOOSTER_TYPE.NONE, stage.Play.booster);
-        Assert.Equal(bought ? BoosterPrices.Amount(1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "", stage.Bar.singleAmount.text);
+        Assert.Equal(bought ? BoosterPrices.Amount(1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", stage.Bar.singleAmount.text);
+        Assert.Equal(bought, stage.Bar.singleAmount.SceneObject.ActiveSelf);
     }
 
     private static bool Pressable(BoosterStage stage, BOOSTER_TYPE type) => stage.Bar.Button(type)!.GetComponent<AnimatedButton>()!.interactable;
