@@ -115,5 +115,23 @@ public sealed class BoosterBarTests
         Assert.Equal(bought, stage.Bar.singleAmount.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void On_its_lesson_a_tap_on_an_empty_booster_moves_the_lesson_on_and_opens_the_purchase_popup()
+    {
+        using var game = new BoardHost(Board5, levelNumber: 7, tutorial: true);
+        Pelloria.Game.Tutorial.Help help = game.Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()!;
+        game.Host.RunFor(0.3f);
+        BoosterStage.SetStock(BOOSTER_TYPE.SINGLE_BREAKER, 0);
+        Assert.Equal(1, help.step);
+
+        game.Host.TapObject(Booster.instance!.Button(BOOSTER_TYPE.SINGLE_BREAKER)!);
+        game.Host.RunFor(0.3f);
+
+        Assert.Equal("Level 7 Step 2", help.current?.Name);
+        Assert.NotNull(game.Host.Find("SingleBoosterPopup(Clone)"));
+        Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
+        Assert.Equal(BOOSTER_TYPE.NONE, Booster.instance.play!.booster);
+    }
+
     private static bool Pressable(BoosterStage stage, BOOSTER_TYPE type) => stage.Bar.Button(type)!.GetComponent<AnimatedButton>()!.interactable;
 }
