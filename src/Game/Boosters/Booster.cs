@@ -220,7 +220,10 @@ public sealed class Booster : Component
 
     private static int Stock(BOOSTER_TYPE type) => GameData.instance is { } data ? BoosterStock.Get(data, type) : 0;
 
-    /// <summary>The count on the button's badge; an empty stock shows a green "+" badge instead: tap to buy.</summary>
+    /// <summary>
+    /// The count on the button's badge. An empty stock shows a green "+" badge instead (tap to buy):
+    /// its label still reads 0 but is hidden, so the plus stands alone.
+    /// </summary>
     private void ShowStock(BOOSTER_TYPE type)
     {
         int stock = Stock(type);
@@ -228,7 +231,10 @@ public sealed class Booster : Component
             return;
         _shownStock[type] = stock;
         if (Amount(type) is { } label)
-            label.text = stock > 0 ? stock.ToString(CultureInfo.InvariantCulture) : "";
+        {
+            label.text = stock.ToString(CultureInfo.InvariantCulture);
+            label.SceneObject.SetActive(stock > 0);
+        }
         if (Button(type)?.Find(BadgeName)?.GetComponent<Image>() is { } badge)
             badge.sprite = Engine.Assets.UiSprite(stock > 0 ? BoosterArt.CountBadge : BoosterArt.BuyBadge);
     }

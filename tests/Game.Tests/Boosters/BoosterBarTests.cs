@@ -79,7 +79,9 @@ public sealed class BoosterBarTests
         BoosterStage.SetStock(BOOSTER_TYPE.SINGLE_BREAKER, 0);
         Pelloria.Game.Progress.GameData.instance!.SavePlayerCoin(5000);
         stage.Game.Host.Step();
-        Assert.Equal("", stage.Bar.singleAmount!.text);
+        // The count label reads 0 under the buy badge's plus, hidden.
+        Assert.Equal("0", stage.Bar.singleAmount!.text);
+        Assert.False(stage.Bar.singleAmount.SceneObject.ActiveSelf);
 
         stage.TapButton(BOOSTER_TYPE.SINGLE_BREAKER);
         SceneObject? popup = stage.Game.Host.Find("SingleBoosterPopup(Clone)");
@@ -109,7 +111,26 @@ public sealed class BoosterBarTests
         Assert.Equal(GAME_STATE.WAITING_USER_SWAP, stage.Board.state);
         bool bought = way == WayOut.Purchase;
         Assert.Equal(bought ? BOOSTER_TYPE.SINGLE_BREAKER : BOOSTER_TYPE.NONE, stage.Play.booster);
-        Assert.Equal(bought ? BoosterPrices.Amount(1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "", stage.Bar.singleAmount.text);
+        Assert.Equal(bought ? BoosterPrices.Amount(1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", stage.Bar.singleAmount.text);
+        Assert.Equal(bought, stage.Bar.singleAmount.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_its_lesson_a_tap_on_an_empty_booster_moves_the_lesson_on_and_opens_the_purchase_popup()
+    {
+        using var game = new BoardHost(Board5, levelNumber: 7, tutorial: true);
+        Pelloria.Game.Tutorial.Help help = game.Host.Engine.Shared.Get<Pelloria.Game.Tutorial.Help>()!;
+        game.Host.RunFor(0.3f);
+        BoosterStage.SetStock(BOOSTER_TYPE.SINGLE_BREAKER, 0);
+        Assert.Equal(1, help.step);
+
+        game.Host.TapObject(Booster.instance!.Button(BOOSTER_TYPE.SINGLE_BREAKER)!);
+        game.Host.RunFor(0.3f);
+
+        Assert.Equal("Level 7 Step 2", help.current?.Name);
+        Assert.NotNull(game.Host.Find("SingleBoosterPopup(Clone)"));
+        Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
+        Assert.Equal(BOOSTER_TYPE.NONE, Booster.instance.play!.booster);
     }
 
     private static bool Pressable(BoosterStage stage, BOOSTER_TYPE type) => stage.Bar.Button(type)!.GetComponent<AnimatedButton>()!.interactable;

@@ -185,6 +185,25 @@ public sealed class BoosterEffectTests
     }
 
     [Fact]
+    public void A_collectible_the_oven_puts_over_a_box_is_collected_by_the_cascade_after()
+    {
+        using var stage = new BoosterStage(new BoardLevel
+        {
+            rows = ["x x x x x", "K1 . . . .", ". . . . .", ". . . . .", ". . . . ."],
+            targets = ["5,1,1", "0", "0", "0"],
+            collectColumns = "4",
+        });
+        stage.TapButton(BOOSTER_TYPE.OVEN_BREAKER);
+        stage.TapCell(1, 0);
+        stage.TapCell(4, 4);
+        stage.Game.Settle();
+
+        Assert.Equal(0, stage.Board.target1Left);
+        Assert.DoesNotContain(stage.Board.nodes, n => n.item?.type == ITEM_TYPE.COLLECTIBLE_1);
+        Assert.Equal(2, BoosterStage.Stock(BOOSTER_TYPE.OVEN_BREAKER));
+    }
+
+    [Fact]
     public void A_first_choice_that_left_its_cell_is_never_exchanged_into_the_grid()
     {
         using var stage = new BoosterStage(new BoardLevel { rows = ["x x x x x", "1 . . . 2", ". . . . .", ". . . . .", ". . . . ."] });

@@ -106,6 +106,26 @@ public sealed class HudTests
         Assert.Equal(4, targets.Count(2));
     }
 
+    [Theory]
+    [InlineData(0, 0.9f)] // alone: 0.4 × 2.25
+    [InlineData(3, 1.2f)] // with three in flight: 0.4 × 3.0
+    public void A_marker_that_starts_while_others_fly_takes_longer(int others, float seconds)
+    {
+        using var game = new PlayHost(new BoardLevel { rows = ThreeInARow, targets = ["2,20,2", "0", "0", "0"] });
+        game.Open();
+        Board board = game.Board;
+        Vector3 from = board.SceneObject.Position;
+        for (int k = 0; k < others; k++)
+            TargetMarkers.Launch(board, TARGET_TYPE.COOKIE, 1, from, 2);
+        game.Host.RunUntil(() => board.flyingItems == others, 1f, "the others take off");
+
+        TargetMarker marker = TargetMarkers.Launch(board, TARGET_TYPE.COOKIE, 1, from, 2)!;
+        float start = game.Host.Time;
+        game.Host.RunUntil(() => !marker.SceneObject.ActiveSelf, 3f, "the marker lands");
+
+        Assert.InRange(game.Host.Time - start, seconds, seconds + 0.1f);
+    }
+
     [Fact]
     public void A_landed_marker_flies_again_for_the_next_count_and_each_landing_counts_once()
     {

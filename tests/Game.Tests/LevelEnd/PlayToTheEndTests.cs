@@ -61,6 +61,34 @@ public sealed class PlayToTheEndTests
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    // Three plain cookies stay for five moves left: three stars fly, two moves stay on the counter.
+    [InlineData("x x x x x|x x 2 x x|2 2 1 x x|x 3 4 x x", 6, 1, 2, 1, 0, 3, 2)]
+    // The match takes the marshmallow beside it and leaves nothing to convert or fire.
+    [InlineData("x x x x|2 2 M 2", 5, 1, 2, 0, 1, 0, 4)]
+    public void The_bonus_play_converts_only_the_plain_cookies_there_are(string picture, int moves, int i, int j, int di, int dj, int stars, int movesLeft)
+    {
+        using var game = new PlayHost(new BoardLevel { rows = picture.Split('|'), moves = moves, targets = ["2,3,2", "0", "0", "0"] });
+        game.Open();
+        game.Swap(i, j, di, dj);
+
+        var flown = new HashSet<Platform.Core.SceneObject>();
+        bool announced = false;
+        game.Host.RunUntil(() =>
+        {
+            if (game.Host.Find("StarGold") is { } star)
+                flown.Add(star);
+            announced |= game.Popup("CompletedPopup") is not null;
+            return game.Popup("WinPopup") is not null;
+        }, 30f, "the win popup");
+
+        Assert.True(announced);
+        Assert.Equal(stars, flown.Count);
+        Assert.Equal(movesLeft, game.Board.moveLeft);
+        Assert.Equal(movesLeft, ((UITop)BoardHud.Of(game.Board).UITop!).moves);
+        Assert.Empty(BonusPlay.GetAllSpecialItems(game.Board));
+    }
+
     [Fact]
     public void The_win_popup_lights_the_stars_of_the_play_and_its_continue_button_starts_one_new_play()
     {

@@ -33,6 +33,20 @@ public sealed class ResultRulesTests
         Assert.Equal(Math.Max(0, 500 - score), BoardHud.Of(board).UITarget!.Count(2));
     }
 
+    [Fact]
+    public void A_destroyed_item_counts_once_for_the_first_open_slot_of_its_own_kind()
+    {
+        // Swapping (1, 2) down lines up two plain 2s and a row breaker of colour 2, which clears its row of fillers.
+        string[] rows = ["x x x x x", ". . 2 . .", "2 2- . . .", ". . . . .", ". . . . ."];
+        using var game = new PlayHost(new BoardLevel { rows = rows, targets = ["2,1,2", "2,5,2", "6,5", "0"] });
+        game.Open();
+        game.Swap(1, 2, 1, 0);
+        game.Host.RunUntil(() => LevelSimulator.IsSettled(game.Board), 10f, "the turn ends");
+
+        // The first plain 2 fills slot 1, the second goes to slot 2; the breaker counts as a breaker only.
+        Assert.Equal([0, 4, 4], new[] { game.Board.target1Left, game.Board.target2Left, game.Board.target3Left });
+    }
+
     [Theory]
     // stars before, stars now -> bonus shown (settings 10/20/30), bonus display on
     [InlineData(0, 2, "20", true)]
