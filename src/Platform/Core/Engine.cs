@@ -26,6 +26,14 @@ public sealed class Engine
     private readonly List<Component> _componentDestroyQueue = [];
     private readonly List<(SceneObject obj, double at)> _delayedDestroys = [];
     private bool _liveDirty;
+
+    /// <summary>
+    /// Set when a component that has not started is enabled: only then can a pass over the
+    /// waiting list start anything. Pooled objects made ahead and put away inactive wait there
+    /// unstarted for a whole game, hundreds of them, and were walked through twice a frame.
+    /// </summary>
+    private bool _startsDue;
+
     private float _fixedAccumulator;
 
     [ThreadStatic]
@@ -240,6 +248,8 @@ public sealed class Engine
                 c.AwaitingStart = true;
                 _pendingStart.Add(c);
             }
+            if (!c.Started)
+                _startsDue = true;
         }
         _liveDirty = true;
     }
@@ -384,6 +394,11 @@ public sealed class Engine
 
     private void RunPendingStarts()
     {
+        if (!_startsDue)
+            return;
+        // Components enabled by a Start handler ahead of the pass start in it; any it has passed
+        // set the flag again and start in the next frame's pass.
+        _startsDue = false;
         // Components created by a Start handler start in the same pass.
         for (int i = 0; i < _pendingStart.Count; i++)
         {

@@ -110,10 +110,19 @@ public sealed class LevelSimulator : IDisposable
     }
 
     /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
-    public static bool IsSettled(Board board) =>
-        !board.lockSwap && board.matching == 0 && board.IsStill()
-        && board.state is not GAME_STATE.DESTROYING_ITEMS and not GAME_STATE.NO_MATCHES_REGENERATING
-        && board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && IsOnCell(board, it)));
+    public static bool IsSettled(Board board)
+    {
+        if (board.lockSwap || board.matching != 0 || !board.IsStill()
+            || board.state is GAME_STATE.DESTROYING_ITEMS or GAME_STATE.NO_MATCHES_REGENERATING)
+            return false;
+        // Asked after every frame of a turn: a plain loop, no query to allocate.
+        foreach (Node n in board.nodes)
+        {
+            if (n.item is { } it && (it.destroying || it.dropping || !IsOnCell(board, it)))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
     public SimulationResult Play(int maxTurns)
