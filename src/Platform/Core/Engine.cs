@@ -28,6 +28,14 @@ public sealed class Engine
     private bool _liveDirty;
 
     /// <summary>
+    /// What can change the frame list: a component with per-frame handlers came or went, or objects
+    /// moved in the tree (its order is the list's). A change of anything else marks the list dirty
+    /// as before, but a walk of the tree would find the same components in the same order: most
+    /// activations (pictures, labels, pooled effects) have no per-frame handlers.
+    /// </summary>
+    private bool _liveMembersChanged, _treeChanged;
+
+    /// <summary>
     /// Set when a component that has not started is enabled: only then can a pass over the
     /// waiting list start anything. Pooled objects made ahead and put away inactive wait there
     /// unstarted for a whole game, hundreds of them, and were walked through twice a frame.
@@ -112,6 +120,7 @@ public sealed class Engine
     {
         t_current = this;
         var obj = new SceneObject(this, name, parent is null ? Scenes.SceneForNewObjects : parent.Scene);
+        _treeChanged = true;
         if (parent is null)
             _roots.Add(obj);
         else
@@ -121,11 +130,16 @@ public sealed class Engine
 
     internal void AddRoot(SceneObject obj)
     {
+        _treeChanged = true;
         if (!_roots.Contains(obj))
             _roots.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        _treeChanged = true;
+        _roots.Remove(obj);
+    }
 
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
@@ -208,7 +222,7 @@ public sealed class Engine
             SafeCall(component, static c => c.OnDisable());
         }
         _componentDestroyQueue.Add(component);
-        _liveDirty = true;
+        LiveMayChange(component);
     }
 
     private static void MarkDestroyed(SceneObject obj)
@@ -251,7 +265,7 @@ public sealed class Engine
             if (!c.Started)
                 _startsDue = true;
         }
-        _liveDirty = true;
+        LiveMayChange(c);
     }
 
     private void Deactivate(Component c)
@@ -262,7 +276,7 @@ public sealed class Engine
             SafeCall(c, static x => x.OnDisable());
         }
         Routines.StopAll(c);
-        _liveDirty = true;
+        LiveMayChange(c);
     }
 
     internal void RefreshEnabled(Component c)
@@ -275,9 +289,19 @@ public sealed class Engine
         {
             c.WasEnabled = false;
             SafeCall(c, static x => x.OnDisable());
-            _liveDirty = true;
+            LiveMayChange(c);
         }
     }
+
+    private void LiveMayChange(Component c)
+    {
+        _liveDirty = true;
+        if (c.HasUpdate)
+            _liveMembersChanged = true;
+    }
+
+    /// <summary>An object joined, left or moved among its parent's children or the roots.</summary>
+    internal void TreeChanged() => _treeChanged = true;
 
     internal void OnHierarchyActivationChanged(SceneObject obj, bool forceDisable = false)
     {
@@ -422,6 +446,9 @@ public sealed class Engine
         if (!_liveDirty)
             return;
         _liveDirty = false;
+        if (!_liveMembersChanged && !_treeChanged)
+            return;
+        _liveMembersChanged = _treeChanged = false;
         _live.Clear();
         foreach (SceneObject root in _roots)
             CollectLive(root);

@@ -203,6 +203,7 @@ public sealed class SceneObject
         else
         {
             parent._children.Add(this);
+            Engine.TreeChanged();
             if (Scene != parent.Scene && parent.Scene is not null)
                 SetSceneRecursive(parent.Scene);
             else if (parent.Scene is null)
@@ -233,6 +234,7 @@ public sealed class SceneObject
     {
         Parent = parent;
         parent._children.Add(this);
+        Engine.TreeChanged();
         if (!parent.ActiveInHierarchy)
             Engine.OnHierarchyActivationChanged(this);
     }
@@ -242,9 +244,14 @@ public sealed class SceneObject
     internal void DetachFromParent()
     {
         if (Parent is null)
+        {
             Engine.RemoveRoot(this);
+        }
         else
+        {
             Parent._children.Remove(this);
+            Engine.TreeChanged();
+        }
         Parent = null;
     }
 
@@ -268,6 +275,7 @@ public sealed class SceneObject
                 return;
             list.RemoveAt(from);
             list.Insert(to, this);
+            Engine.TreeChanged();
         }
     }
 
