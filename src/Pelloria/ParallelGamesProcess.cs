@@ -11,10 +11,11 @@ namespace Pelloria;
 /// <item>The server collector: under the workstation collector every collection stops all the games
 /// while one thread works, and a lab run on 15 cores spent about half its wall time waiting in
 /// collections. The server collector gives each core a heap and a thread of its own.</item>
-/// <item>A collection after 64 MB of new objects instead of the few the runtime picks from the cache
+/// <item>A collection after 128 MB of new objects instead of the few the runtime picks from the cache
 /// sizes: each collection still stops every game, and each game's engine (about a megabyte) lives
 /// through several of them whatever their number, so fewer collections do the same work in fewer
-/// pauses. A 15-core lab run paused half as long for some 15 MB more.</item>
+/// pauses. A 15-core lab run collected a quarter as often and paused about half as long, for some
+/// 90 MB more.</item>
 /// <item>Often-called methods compiled with full optimisation as soon as they are counted hot: the
 /// runtime waits until no new method has run for a tenth of a second, which with 15 games at
 /// different moments of play hardly ever happens in a run of a few seconds, so the games played
@@ -30,7 +31,7 @@ internal static class ParallelGamesProcess
     private static readonly (string name, string value)[] Settings =
     [
         (Switch, "1"),
-        ("DOTNET_GCgen0size", "4000000"),
+        ("DOTNET_GCgen0size", "8000000"),
         ("DOTNET_TC_CallCountingDelayMs", "0"),
     ];
 
