@@ -131,17 +131,17 @@ public sealed class Engine
     internal void AddRoot(SceneObject obj)
     {
         _treeChanged = true;
-        if (!_roots.Contains(obj))
+        if (!ReferenceList.Contains(_roots, obj))
             _roots.Add(obj);
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
         _treeChanged = true;
-        _roots.Remove(obj);
+        ReferenceList.Remove(_roots, obj);
     }
 
-    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+    internal int RootIndexOf(SceneObject obj) => ReferenceList.IndexOf(_roots, obj);
 
     /// <summary>The first active object with this name, searching the whole tree depth first (null if none).</summary>
     public SceneObject? Find(string name)

@@ -249,7 +249,7 @@ public sealed class SceneObject
         }
         else
         {
-            Parent._children.Remove(this);
+            ReferenceList.Remove(Parent._children, this);
             Engine.TreeChanged();
         }
         Parent = null;
@@ -265,11 +265,11 @@ public sealed class SceneObject
     /// <summary>Position among the parent's children (or among the root objects); later draws on top.</summary>
     public int SiblingIndex
     {
-        get => Parent is null ? Engine.RootIndexOf(this) : Parent._children.IndexOf(this);
+        get => Parent is null ? Engine.RootIndexOf(this) : ReferenceList.IndexOf(Parent._children, this);
         set
         {
             List<SceneObject> list = Parent is null ? Engine.RootList : Parent._children;
-            int from = list.IndexOf(this);
+            int from = ReferenceList.IndexOf(list, this);
             int to = Math.Clamp(value, 0, list.Count - 1);
             if (from == to)
                 return;
