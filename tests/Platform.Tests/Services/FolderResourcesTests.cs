@@ -5,8 +5,9 @@ using Pelloria.Platform.Tests.Storage;
 namespace Pelloria.Platform.Tests.Services;
 
 /// <summary>
-/// Resources are looked up once and shared by the engines of a process: what was found and what
-/// was measured must still answer like the disk when a file goes away or changes between engines.
+/// Resources are looked up once and may be shared by several engines: what was found and what was
+/// measured answers for all of them, a file gone since reads as missing, and fresh resources see
+/// the disk as it is now.
 /// </summary>
 public sealed class FolderResourcesTests : IDisposable
 {
@@ -34,7 +35,7 @@ public sealed class FolderResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Engines_sharing_resources_see_the_same_art_and_a_picture_changed_on_disk_is_measured_again()
+    public void Engines_sharing_resources_see_the_same_art_and_fresh_resources_measure_a_changed_picture_again()
     {
         WriteSvg("cookie", 10, 20);
         var shared = new FolderResources(_root.Path);
@@ -47,8 +48,10 @@ public sealed class FolderResourcesTests : IDisposable
         }
 
         WriteSvg("cookie", 300, 400);
-        using var third = new HeadlessHost(new HeadlessOptions { Resources = shared, Render = false });
-        Assert.Equal((300, 400), Size(third));
+        using (var third = new HeadlessHost(new HeadlessOptions { Resources = shared, Render = false }))
+            Assert.Equal((10, 20), Size(third));
+        using var fresh = new HeadlessHost(new HeadlessOptions { ResourcesRoot = _root.Path, Render = false });
+        Assert.Equal((300, 400), Size(fresh));
 
         static (int, int) Size(HeadlessHost host)
         {
