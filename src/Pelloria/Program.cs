@@ -36,7 +36,7 @@ public static class Program
         }
         // The level builders' tools: no window, no data folder, nothing on standard output but their report.
         bool parallelGames = (options.Simulate || options.Lab || (options.CheckLevels && options.PlayLevels)) && options.Parallel is not 1;
-        if (parallelGames && ServerCollectorProcess.Run(args) is int childExit)
+        if (parallelGames && ParallelGamesProcess.Run(args) is int childExit)
             return childExit;
         if (options.CheckLevels)
             return CheckLevels(FolderResources.DefaultRoot(), options.PlayLevels);

@@ -1,6 +1,7 @@
 using Pelloria.Game.Tools.Lab;
 using Pelloria.Game.Tools.Replay;
 using Pelloria.Game.Tools.Simulation;
+using Pelloria.Platform.Storage;
 
 namespace Pelloria.Tests;
 
@@ -70,7 +71,8 @@ public sealed class ReplayTests : IDisposable
             Assert.Equal(4, result.TurnsPlayed);
             simulator.Recording!.Save(In("lab.json"));
             expected = BoardSummary.Describe(simulator.Host.Engine)!;
-            save = Save(simulator.Host.Data.Path);
+            // The bot's game kept its save in memory; the replay writes it to the disk.
+            save = ((MemoryDataFolder)simulator.Host.Data).Files.ToDictionary(f => f.Key, f => Convert.ToBase64String(f.Value));
         }
 
         (int code, string output, string errors) = Run("--headless", "--replay", In("lab.json"), "--data-dir", In("replayed"));

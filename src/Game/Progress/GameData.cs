@@ -132,7 +132,7 @@ public sealed class GameData : Component
         byte[]? file;
         try
         {
-            if (!AtomicFile.TryReadAllBytes(path, out file))
+            if ((file = Engine.Files.ReadFile(Configure.game_data)) is null)
                 return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -181,7 +181,7 @@ public sealed class GameData : Component
     {
         try
         {
-            AtomicFile.WriteAllBytes(SavePath, SaveFileFrame.Frame(jsonString));
+            Engine.Files.WriteFile(Configure.game_data, SaveFileFrame.Frame(jsonString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -112,7 +112,11 @@ public sealed record GameSettings
     /// <summary>The built-in values.</summary>
     public static GameSettings Defaults { get; } = new();
 
-    /// <summary>Reads the settings file; a missing or unreadable file gives the built-in values (and says so).</summary>
+    /// <summary>
+    /// Reads the settings file; a missing or unreadable file gives the built-in values (and says so).
+    /// The same text as the last time gives the same settings again, with the same lines in the log:
+    /// every engine reads the file, and the level tools build thousands of engines.
+    /// </summary>
     public static GameSettings Load(IResources resources, ILog log)
     {
         string? text = resources.LoadText(ResourcePath);
@@ -121,7 +125,38 @@ public sealed record GameSettings
             log.Warning("settings.json is missing; using the built-in settings.");
             return Defaults;
         }
-        return Parse(text, log);
+        if (s_lastRead is not { } last || !string.Equals(last.Text, text, StringComparison.Ordinal))
+        {
+            var lines = new LinesLog();
+            s_lastRead = last = new SettingsReading(text, Parse(text, lines), lines.Lines);
+        }
+        foreach ((LogLevel level, string line) in last.Lines)
+        {
+            if (level == LogLevel.Error)
+                log.Error(line);
+            else if (level == LogLevel.Warning)
+                log.Warning(line);
+            else
+                log.Info(line);
+        }
+        return last.Settings;
+    }
+
+    /// <summary>The last text read by <see cref="Load"/>, what it gave and what its reading logged (shared by every thread).</summary>
+    private static volatile SettingsReading? s_lastRead;
+
+    private sealed record SettingsReading(string Text, GameSettings Settings, IReadOnlyList<(LogLevel level, string line)> Lines);
+
+    /// <summary>Keeps the lines a reading logs, to be told again to each engine's log.</summary>
+    private sealed class LinesLog : ILog
+    {
+        public List<(LogLevel level, string line)> Lines { get; } = [];
+
+        public void Info(string message) => Lines.Add((LogLevel.Info, message));
+
+        public void Warning(string message) => Lines.Add((LogLevel.Warning, message));
+
+        public void Error(string message) => Lines.Add((LogLevel.Error, message));
     }
 
     /// <summary>Reads settings from JSON text. Each faulty entry is reported and replaced by its built-in value.</summary>

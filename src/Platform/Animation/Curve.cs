@@ -25,8 +25,15 @@ public sealed class Curve
     /// <summary>The same value all the time.</summary>
     public static Curve Constant(float value) => new(new Keyframe(0, value));
 
-    /// <summary>From <paramref name="from"/> at time 0 to <paramref name="to"/> at time 1 along <paramref name="ease"/>.</summary>
-    public static Curve FromTo(float from, float to, Ease ease = Ease.Linear) => new(new Keyframe(0, from), new Keyframe(1, to, ease));
+    /// <summary>
+    /// From <paramref name="from"/> at time 0 to <paramref name="to"/> at time 1 along <paramref name="ease"/>;
+    /// one curve per set of values for the whole process, shared by every effect that asks.
+    /// </summary>
+    public static Curve FromTo(float from, float to, Ease ease = Ease.Linear) =>
+        FromToCurves.GetOrAdd((from, to, ease), static k => new(new Keyframe(0, k.from), new Keyframe(1, k.to, k.ease)));
+
+    /// <summary>Every engine's effect templates ask for the same few; the level tools build thousands of engines.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(float from, float to, Ease ease), Curve> FromToCurves = new();
 
     public float Evaluate(float t)
     {

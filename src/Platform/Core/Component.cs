@@ -73,8 +73,15 @@ public abstract class Component
     /// Whether this component's type overrides a per-frame handler (FixedUpdate, Update or
     /// LateUpdate); the frame loop only visits those. Worked out once per type.
     /// </summary>
-    internal bool HasUpdate => PerFrameTypes.GetOrAdd(GetType(), static t =>
+    internal bool HasUpdate => _hasUpdate ??= PerFrameTypes.GetOrAdd(GetType(), static t =>
         Overrides(t, nameof(Update)) || Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(LateUpdate)));
+
+    /// <summary>
+    /// The answer of <see cref="HasUpdate"/>, kept on the component: the frame loop's list is
+    /// rebuilt from the whole tree after most changes, and a look-up by type per component each
+    /// time cost more than the rest of the rebuild.
+    /// </summary>
+    private bool? _hasUpdate;
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> PerFrameTypes = new();
 

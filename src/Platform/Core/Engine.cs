@@ -26,6 +26,22 @@ public sealed class Engine
     private readonly List<Component> _componentDestroyQueue = [];
     private readonly List<(SceneObject obj, double at)> _delayedDestroys = [];
     private bool _liveDirty;
+
+    /// <summary>
+    /// What can change the frame list: a component with per-frame handlers came or went, or objects
+    /// moved in the tree (its order is the list's). A change of anything else marks the list dirty
+    /// as before, but a walk of the tree would find the same components in the same order: most
+    /// activations (pictures, labels, pooled effects) have no per-frame handlers.
+    /// </summary>
+    private bool _liveMembersChanged, _treeChanged;
+
+    /// <summary>
+    /// Set when a component that has not started is enabled: only then can a pass over the
+    /// waiting list start anything. Pooled objects made ahead and put away inactive wait there
+    /// unstarted for a whole game, hundreds of them, and were walked through twice a frame.
+    /// </summary>
+    private bool _startsDue;
+
     private float _fixedAccumulator;
 
     [ThreadStatic]
@@ -104,6 +120,7 @@ public sealed class Engine
     {
         t_current = this;
         var obj = new SceneObject(this, name, parent is null ? Scenes.SceneForNewObjects : parent.Scene);
+        _treeChanged = true;
         if (parent is null)
             _roots.Add(obj);
         else
@@ -113,13 +130,18 @@ public sealed class Engine
 
     internal void AddRoot(SceneObject obj)
     {
-        if (!_roots.Contains(obj))
+        _treeChanged = true;
+        if (!ReferenceList.Contains(_roots, obj))
             _roots.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        _treeChanged = true;
+        ReferenceList.Remove(_roots, obj);
+    }
 
-    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+    internal int RootIndexOf(SceneObject obj) => ReferenceList.IndexOf(_roots, obj);
 
     /// <summary>The first active object with this name, searching the whole tree depth first (null if none).</summary>
     public SceneObject? Find(string name)
@@ -200,7 +222,7 @@ public sealed class Engine
             SafeCall(component, static c => c.OnDisable());
         }
         _componentDestroyQueue.Add(component);
-        _liveDirty = true;
+        LiveMayChange(component);
     }
 
     private static void MarkDestroyed(SceneObject obj)
@@ -240,8 +262,10 @@ public sealed class Engine
                 c.AwaitingStart = true;
                 _pendingStart.Add(c);
             }
+            if (!c.Started)
+                _startsDue = true;
         }
-        _liveDirty = true;
+        LiveMayChange(c);
     }
 
     private void Deactivate(Component c)
@@ -252,7 +276,7 @@ public sealed class Engine
             SafeCall(c, static x => x.OnDisable());
         }
         Routines.StopAll(c);
-        _liveDirty = true;
+        LiveMayChange(c);
     }
 
     internal void RefreshEnabled(Component c)
@@ -265,9 +289,19 @@ public sealed class Engine
         {
             c.WasEnabled = false;
             SafeCall(c, static x => x.OnDisable());
-            _liveDirty = true;
+            LiveMayChange(c);
         }
     }
+
+    private void LiveMayChange(Component c)
+    {
+        _liveDirty = true;
+        if (c.HasUpdate)
+            _liveMembersChanged = true;
+    }
+
+    /// <summary>An object joined, left or moved among its parent's children or the roots.</summary>
+    internal void TreeChanged() => _treeChanged = true;
 
     internal void OnHierarchyActivationChanged(SceneObject obj, bool forceDisable = false)
     {
@@ -384,6 +418,11 @@ public sealed class Engine
 
     private void RunPendingStarts()
     {
+        if (!_startsDue)
+            return;
+        // Components enabled by a Start handler ahead of the pass start in it; any it has passed
+        // set the flag again and start in the next frame's pass.
+        _startsDue = false;
         // Components created by a Start handler start in the same pass.
         for (int i = 0; i < _pendingStart.Count; i++)
         {
@@ -407,6 +446,9 @@ public sealed class Engine
         if (!_liveDirty)
             return;
         _liveDirty = false;
+        if (!_liveMembersChanged && !_treeChanged)
+            return;
+        _liveMembersChanged = _treeChanged = false;
         _live.Clear();
         foreach (SceneObject root in _roots)
             CollectLive(root);

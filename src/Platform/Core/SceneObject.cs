@@ -203,6 +203,7 @@ public sealed class SceneObject
         else
         {
             parent._children.Add(this);
+            Engine.TreeChanged();
             if (Scene != parent.Scene && parent.Scene is not null)
                 SetSceneRecursive(parent.Scene);
             else if (parent.Scene is null)
@@ -233,6 +234,7 @@ public sealed class SceneObject
     {
         Parent = parent;
         parent._children.Add(this);
+        Engine.TreeChanged();
         if (!parent.ActiveInHierarchy)
             Engine.OnHierarchyActivationChanged(this);
     }
@@ -242,9 +244,14 @@ public sealed class SceneObject
     internal void DetachFromParent()
     {
         if (Parent is null)
+        {
             Engine.RemoveRoot(this);
+        }
         else
-            Parent._children.Remove(this);
+        {
+            ReferenceList.Remove(Parent._children, this);
+            Engine.TreeChanged();
+        }
         Parent = null;
     }
 
@@ -258,16 +265,17 @@ public sealed class SceneObject
     /// <summary>Position among the parent's children (or among the root objects); later draws on top.</summary>
     public int SiblingIndex
     {
-        get => Parent is null ? Engine.RootIndexOf(this) : Parent._children.IndexOf(this);
+        get => Parent is null ? Engine.RootIndexOf(this) : ReferenceList.IndexOf(Parent._children, this);
         set
         {
             List<SceneObject> list = Parent is null ? Engine.RootList : Parent._children;
-            int from = list.IndexOf(this);
+            int from = ReferenceList.IndexOf(list, this);
             int to = Math.Clamp(value, 0, list.Count - 1);
             if (from == to)
                 return;
             list.RemoveAt(from);
             list.Insert(to, this);
+            Engine.TreeChanged();
         }
     }
 

@@ -21,13 +21,20 @@ public sealed class ColorGradient
             (_times[i], _colors[i]) = sorted[i];
     }
 
-    /// <summary>Fully there, then fading out over the last part of life.</summary>
+    /// <summary>Fully there, then fading out over the last part of life (one gradient per value, shared by every effect).</summary>
     public static ColorGradient FadeOut(float fadeFrom = 0.6f) =>
-        new((0f, ColorF.White), (fadeFrom, ColorF.White), (1f, ColorF.White.WithAlpha(0f)));
+        Fades.GetOrAdd((false, 0f, fadeFrom), static k => new((0f, ColorF.White), (k.outFrom, ColorF.White), (1f, ColorF.White.WithAlpha(0f))));
 
-    /// <summary>Fading in quickly, holding, fading out.</summary>
+    /// <summary>Fading in quickly, holding, fading out (one gradient per pair of values, shared by every effect).</summary>
     public static ColorGradient FadeInOut(float fadeInUntil = 0.1f, float fadeOutFrom = 0.6f) =>
-        new((0f, ColorF.White.WithAlpha(0f)), (fadeInUntil, ColorF.White), (fadeOutFrom, ColorF.White), (1f, ColorF.White.WithAlpha(0f)));
+        Fades.GetOrAdd((true, fadeInUntil, fadeOutFrom), static k =>
+            new((0f, ColorF.White.WithAlpha(0f)), (k.inUntil, ColorF.White), (k.outFrom, ColorF.White), (1f, ColorF.White.WithAlpha(0f))));
+
+    /// <summary>
+    /// The fades made so far, by whether and until when they fade in and from when they fade out: every engine's effect
+    /// templates ask for the same few, and the level tools build thousands of engines.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(bool fadesIn, float inUntil, float outFrom), ColorGradient> Fades = new();
 
     public ColorF Evaluate(float t)
     {

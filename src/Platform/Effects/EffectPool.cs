@@ -106,7 +106,7 @@ public sealed class EffectPool
         if (!e.InUse || obj.IsDestroyed)
             return;
         e.InUse = false;
-        _inUse.Remove(e);
+        ReferenceList.Remove(_inUse, e);
         foreach (ParticleSystem s in e.Systems)
             s.Stop(clear: true);
         if (obj.Parent is not null)
@@ -124,11 +124,11 @@ public sealed class EffectPool
 
     internal void Register(ParticleSystem system)
     {
-        if (!_systems.Contains(system))
+        if (!ReferenceList.Contains(_systems, system))
             _systems.Add(system);
     }
 
-    internal void Unregister(ParticleSystem system) => _systems.Remove(system);
+    internal void Unregister(ParticleSystem system) => ReferenceList.Remove(_systems, system);
 
     internal void Update()
     {
@@ -164,9 +164,9 @@ public sealed class EffectPool
         {
             if (comps[i] is not PooledEffect e)
                 continue;
-            _inUse.Remove(e);
+            ReferenceList.Remove(_inUse, e);
             if (_free.TryGetValue(e.Path, out List<PooledEffect>? free))
-                free.Remove(e);
+                ReferenceList.Remove(free, e);
             e.InUse = false;
         }
     }

@@ -222,12 +222,6 @@ public sealed class ParticleSystem : Renderer2D
 
     // ---- Lifecycle ------------------------------------------------------------------------------
 
-    public override void Awake()
-    {
-        base.Awake();
-        EnsureBuffer();
-    }
-
     public override void OnEnable()
     {
         Engine.Effects.Register(this);
@@ -242,6 +236,7 @@ public sealed class ParticleSystem : Renderer2D
         Clear();
     }
 
+    /// <summary>The particle buffer, made at the first emission: most pooled instances wait a whole game unused.</summary>
     private void EnsureBuffer()
     {
         if (_particles.Length != _maxParticles)

@@ -65,7 +65,7 @@ public sealed class AssetLibrary
             t = Graphics.Texture.FromSvg(artPath, "", 1, 1);
             t.Broken = true;
         }
-        else if (!TryReadSvgSize(file, out int w, out int h))
+        else if (!SvgSizes.TryGet(_engine.Resources, file, out int w, out int h))
         {
             _engine.Log.Warning($"Art \"{artPath}\" ({file}) is not a readable SVG; it is not drawn.");
             t = Graphics.Texture.FromSvg(artPath, file, 1, 1);
@@ -102,7 +102,7 @@ public sealed class AssetLibrary
             height = (int)MathF.Ceiling(h);
             return width > 0 && height > 0;
         }
-        catch (XmlException)
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {
             return false;
         }

@@ -30,11 +30,17 @@ public sealed class HeadlessHost : IDisposable
         options ??= new HeadlessOptions();
         FrameSeconds = options.FrameSeconds;
         _render = options.Render;
-        OwnsDataFolder = options.DataFolder is null;
-        string dataPath = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pelloria-test-" + Guid.NewGuid().ToString("N"));
         Log = new Log(options.LogFile, console: options.EchoLog);
         Clock = new ManualClock(options.StartTime ?? DefaultStartTime);
-        Data = new DataFolder(dataPath);
+        if (options.DataFolder is null && options.DataInMemory)
+        {
+            Data = new MemoryDataFolder();
+        }
+        else
+        {
+            OwnsDataFolder = options.DataFolder is null;
+            Data = new DataFolder(options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pelloria-test-" + Guid.NewGuid().ToString("N")));
+        }
         Http = new ScriptedHttp();
         Browser = new RecordingBrowser(Log);
         Renderer = new HeadlessRenderer();
@@ -43,7 +49,7 @@ public sealed class HeadlessHost : IDisposable
         IPreferences prefs = options.Preferences?.Invoke(Data, Log) ?? new MemoryPreferences();
         Engine = new Engine(new EngineServices(
             Log, Clock, new GameRandom(options.Seed), prefs, Data,
-            new FolderResources(options.ResourcesRoot ?? FolderResources.DefaultRoot()),
+            options.Resources ?? new FolderResources(options.ResourcesRoot ?? FolderResources.DefaultRoot()),
             Audio, Http, Browser, new ApproximateFontMetrics()));
         _clockForAudio = () => now = Engine.Time.realtimeSinceStartup;
     }
@@ -56,11 +62,12 @@ public sealed class HeadlessHost : IDisposable
     public Engine Engine { get; }
     public Log Log { get; }
     public ManualClock Clock { get; }
-    public DataFolder Data { get; }
+    public IDataFolder Data { get; }
     public ScriptedHttp Http { get; }
     public RecordingBrowser Browser { get; }
     public HeadlessRenderer Renderer { get; }
     public SilentAudioDevice Audio { get; }
+    /// <summary>Whether the host made a temporary folder on disk for the game, deleted when it is disposed.</summary>
     public bool OwnsDataFolder { get; }
 
     /// <summary>Game time of one frame.</summary>
@@ -238,7 +245,20 @@ public sealed class HeadlessOptions
     public int Seed { get; init; } = 1;
     public float FrameSeconds { get; init; } = 1f / 60f;
     public string? DataFolder { get; init; }
+
+    /// <summary>
+    /// Without a <see cref="DataFolder"/>, keep the game's files in memory instead of a temporary
+    /// folder on disk (games that keep nothing: the level tools' bot games).
+    /// </summary>
+    public bool DataInMemory { get; init; }
+
     public string? ResourcesRoot { get; init; }
+
+    /// <summary>
+    /// The resources the game reads, when several hosts share one (and what it has looked up);
+    /// null reads <see cref="ResourcesRoot"/> afresh.
+    /// </summary>
+    public IResources? Resources { get; init; }
     public DateTime? StartTime { get; init; }
     public bool EchoLog { get; init; }
 

@@ -21,7 +21,14 @@ public sealed class TemplateRegistry
     /// Registers a template. <paramref name="build"/> receives an empty root object (already named
     /// and placed in the scene) and adds components and children to it.
     /// </summary>
-    public void Register(string path, Action<SceneObject> build) => _builders[path] = (build, TemplateName(path) + "(Clone)");
+    public void Register(string path, Action<SceneObject> build) =>
+        _builders[path] = (build, CloneNames.GetOrAdd(path, static p => TemplateName(p) + "(Clone)"));
+
+    /// <summary>
+    /// The copies' names by template path, for every engine of the process: each engine registers
+    /// the same few hundred templates, and the level tools build one engine per game.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> CloneNames = new(StringComparer.Ordinal);
 
     public bool Exists(string path) => _builders.ContainsKey(path);
 

@@ -1,11 +1,19 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Pelloria.Platform.Services;
 
-/// <summary>Resources from a folder on disk. Paths never leave that folder.</summary>
+/// <summary>
+/// Resources from a folder on disk. Paths never leave that folder. Where each path leads is looked
+/// up on disk once: the game's resources do not change while it runs, and the art alone is asked
+/// for a hundred times by every game the level tools play (they share one of these between their
+/// games, on several threads at once).
+/// </summary>
 public sealed class FolderResources : IResources
 {
     private static readonly string[] Extensions = ["", ".json", ".txt"];
+
+    private readonly ConcurrentDictionary<string, string?> _located = new(StringComparer.Ordinal);
 
     public FolderResources(string root) => Root = Path.GetFullPath(root);
 
@@ -26,12 +34,14 @@ public sealed class FolderResources : IResources
         return nextToExe;
     }
 
-    public string? Locate(string path)
+    public string? Locate(string path) => _located.GetOrAdd(path, static (path, root) => Find(root, path), Root);
+
+    private static string? Find(string root, string path)
     {
         foreach (string ext in Extensions)
         {
-            string full = Path.GetFullPath(Path.Combine(Root, path + ext));
-            if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            string full = Path.GetFullPath(Path.Combine(root, path + ext));
+            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
                 return null;
             if (File.Exists(full))
                 return full;
@@ -42,13 +52,26 @@ public sealed class FolderResources : IResources
     public string? LoadText(string path)
     {
         string? full = Locate(path);
-        return full is null ? null : ReadText(full);
+        return full is null ? null : ReadIfStillThere(full, ReadText);
     }
 
     public byte[]? LoadBytes(string path)
     {
         string? full = Locate(path);
-        return full is null ? null : File.ReadAllBytes(full);
+        return full is null ? null : ReadIfStillThere(full, File.ReadAllBytes);
+    }
+
+    /// <summary>Reads a file found earlier; null when it has been taken away since, as for a file never there.</summary>
+    private static T? ReadIfStillThere<T>(string file, Func<string, T> read) where T : class
+    {
+        try
+        {
+            return read(file);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

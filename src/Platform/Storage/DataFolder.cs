@@ -59,4 +59,8 @@ public sealed class DataFolder : IDataFolder
             throw new ArgumentException($"\"{fileName}\" is not a file inside the data folder.", nameof(fileName));
         return full;
     }
+
+    public byte[]? ReadFile(string fileName) => AtomicFile.TryReadAllBytes(PathOf(fileName), out byte[]? bytes) ? bytes : null;
+
+    public void WriteFile(string fileName, ReadOnlySpan<byte> bytes) => AtomicFile.WriteAllBytes(PathOf(fileName), bytes);
 }

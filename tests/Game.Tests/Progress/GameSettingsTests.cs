@@ -40,6 +40,34 @@ public sealed class GameSettingsTests
         Assert.Equal(GameSettings.Defaults.newPlayer.startCoins, settings.newPlayer.startCoins);
     }
 
+    [Fact]
+    public void Every_engine_reading_the_same_file_hears_its_faults_and_a_changed_file_is_read_again()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "pelloria-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        try
+        {
+            var resources = new FolderResources(root);
+            File.WriteAllText(Path.Combine(root, "settings.json"), "{ \"hintDelay\": 7, \"maxLife\": 10 }");
+            foreach (int engine in (int[])[1, 2])
+            {
+                using var log = new Log(console: false);
+                GameSettings settings = GameSettings.Load(resources, log);
+                Assert.Equal((7f, GameSettings.Defaults.maxLife), (settings.hintDelay, settings.maxLife));
+                Assert.True(log.Contains("\"maxLife\" is 10", LogLevel.Warning), $"engine {engine}: {string.Join(Environment.NewLine, log.Recent)}");
+            }
+
+            File.WriteAllText(Path.Combine(root, "settings.json"), "{ \"hintDelay\": 8 }");
+            using var later = new Log(console: false);
+            Assert.Equal(8f, GameSettings.Load(resources, later).hintDelay);
+            Assert.False(later.Contains("\"maxLife\" is 10"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Fact, ExpectsLoggedErrors]
     public void A_file_that_is_not_JSON_gives_the_built_in_settings()
     {

@@ -6,6 +6,7 @@ using Pelloria.Game.Tools.Replay;
 using Pelloria.Game.Tools.Simulation;
 using Pelloria.Platform.Hosting;
 using Pelloria.Platform.Input;
+using Pelloria.Platform.Storage;
 
 namespace Pelloria.Game.Tests.Tools;
 
@@ -60,7 +61,8 @@ public sealed class LabTests : IDisposable
             simulator.Recording!.Save(file);
             types = Types(simulator.Board);
             end = (simulator.Board.score, simulator.Board.moveLeft, simulator.Board.state);
-            save = Files(simulator.Host.Data.Path);
+            // The bot's game kept its save in memory; the replay writes it to the disk.
+            save = Files((MemoryDataFolder)simulator.Host.Data);
             Assert.True(end.score > 0);
         }
 
@@ -141,6 +143,9 @@ public sealed class LabTests : IDisposable
         }
         File.WriteAllText(Path.Combine(_root, "Levels", number + ".json"), json);
     }
+
+    private static Dictionary<string, string> Files(MemoryDataFolder folder) =>
+        folder.Files.ToDictionary(f => f.Key, f => Convert.ToBase64String(f.Value));
 
     private static Dictionary<string, string> Files(string folder) =>
         Directory.Exists(folder)

@@ -185,6 +185,30 @@ public class LifecycleTests : IDisposable
         Assert.Contains("Update:Made In Awake", _log.Entries);
     }
 
+    [Fact]
+    public void Objects_moved_in_the_tree_update_in_their_new_order_once_anything_wakes_up()
+    {
+        SceneObject a = Engine.CreateObject("A"), b = Engine.CreateObject("B");
+        AddProbe(a);
+        AddProbe(b);
+        SceneObject picture = Engine.CreateObject("Picture");
+        picture.AddComponent<Graphics.SpriteRenderer>();
+        picture.SetActive(false);
+        _host.Step();
+        Assert.Equal(["A", "B"], UpdatedSince(0));
+
+        // Moving changes no component; the next activation, even of one without per-frame
+        // handlers, refreshes the frame's order from the tree.
+        b.SetAsFirstSibling();
+        picture.SetActive(true);
+        int seen = _log.Entries.Count;
+        _host.Step();
+        Assert.Equal(["B", "A"], UpdatedSince(seen));
+
+        List<string> UpdatedSince(int entry) =>
+            [.. _log.Entries.Skip(entry).Where(e => e.StartsWith("Update:", StringComparison.Ordinal)).Select(e => e["Update:".Length..])];
+    }
+
     private sealed class BlinkingSprite : Graphics.SpriteRenderer
     {
         public int Updates;

@@ -15,14 +15,38 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(_folder.File("cookie.dat"), data.PathOf("cookie.dat"));
     }
 
+    private IDataFolder Open(bool inMemory) => inMemory ? new MemoryDataFolder() : new DataFolder(_folder.Path);
+
     [Theory]
-    [InlineData("../cookie.dat")]
-    [InlineData("")]
-    [InlineData("/etc/passwd")]
-    public void Names_that_leave_the_folder_are_refused(string name)
+    [InlineData("../cookie.dat", false)]
+    [InlineData("", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("../cookie.dat", true)]
+    [InlineData("", true)]
+    [InlineData("/etc/passwd", true)]
+    public void Names_that_leave_the_folder_are_refused(string name, bool inMemory)
     {
-        var data = new DataFolder(_folder.Path);
+        IDataFolder data = Open(inMemory);
         Assert.Throws<ArgumentException>(() => data.PathOf(name));
+        Assert.Throws<ArgumentException>(() => data.ReadFile(name));
+        Assert.Throws<ArgumentException>(() => data.WriteFile(name, [1]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_reads_back_as_last_written_and_a_missing_one_as_null(bool inMemory)
+    {
+        IDataFolder data = Open(inMemory);
+        Assert.Null(data.ReadFile("cookie.dat"));
+
+        data.WriteFile("cookie.dat", [1, 2, 3]);
+        data.WriteFile("./cookie.dat", [4, 5]);
+        byte[] read = data.ReadFile("cookie.dat")!;
+        read[0] = 9;
+
+        Assert.Equal([4, 5], data.ReadFile("cookie.dat"));
+        Assert.Equal(!inMemory, Directory.Exists(data.Path));
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public sealed class TextTable
         }
         try
         {
-            return new TextTable(screen, Parse(json), engine);
+            return new TextTable(screen, Parsed.GetOrAdd(json, Parse), engine);
         }
         catch (JsonException e)
         {
@@ -55,6 +55,13 @@ public sealed class TextTable
             return new TextTable(screen, [], engine);
         }
     }
+
+    /// <summary>
+    /// The tables read so far, by the text of their file, shared by every engine of the process (the
+    /// level tools build one per game, and each read the same files): a table never changes once
+    /// read, and a changed file is another text.
+    /// </summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Dictionary<string, Dictionary<string, string>>> Parsed = new(StringComparer.Ordinal);
 
     public static TextTable FromJson(string screen, string json) => new(screen, Parse(json), null);
 

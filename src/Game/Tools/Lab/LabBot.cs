@@ -40,7 +40,7 @@ public sealed class LabBot
         if (Item.IsSpecialSwap(x, y))
         {
             bool rainbow = x.type == ITEM_TYPE.COOKIE_RAINBOW || y.type == ITEM_TYPE.COOKIE_RAINBOW;
-            return (rainbow ? 90 : 70) + Progress(board, [x, y]);
+            return (rainbow ? 90 : 70) + Progress(board, x) + Progress(board, y);
         }
 
         Exchange(swap.from, swap.to);
@@ -48,7 +48,10 @@ public sealed class LabBot
         {
             _matched.Clear();
             double value = Shape(board, swap.from) + Shape(board, swap.to);
-            value += Progress(board, _matched);
+            double progress = 0;
+            foreach (Item item in _matched)
+                progress += Progress(board, item);
+            value += progress;
             value += 0.3 * Math.Max(swap.from.i, swap.to.i);
             return value;
         }
@@ -104,33 +107,33 @@ public sealed class LabBot
         return _run.Count;
     }
 
-    /// <summary>Points for what the cleared items do for the open targets, and for specials they fire.</summary>
-    private static double Progress(Board board, IEnumerable<Item> cleared)
+    /// <summary>
+    /// Points for what one cleared item does for the open targets, and for a special it fires. The
+    /// bot weighs every swap on the board each turn: nothing here allocates.
+    /// </summary>
+    private static double Progress(Board board, Item item)
     {
         if (LevelLoader.instance is not { } level)
             return 0;
         double value = 0;
-        foreach (Item item in cleared)
+        if (Item.IsBreaker(item.type) || item.type == ITEM_TYPE.COOKIE_RAINBOW)
+            value += Wants(board, SpecialKind(item.type)) ? 30 : 12;
+        for (int slot = 1; slot <= 4; slot++)
         {
-            if (Item.IsBreaker(item.type) || item.type == ITEM_TYPE.COOKIE_RAINBOW)
-                value += Wants(board, SpecialKind(item.type)) ? 30 : 12;
-            for (int slot = 1; slot <= 4; slot++)
+            if (board.TargetLeft(slot) <= 0)
+                continue;
+            (TARGET_TYPE type, int color) = Slot(level, slot);
+            value += type switch
             {
-                if (board.TargetLeft(slot) <= 0)
-                    continue;
-                (TARGET_TYPE type, int color) = Slot(level, slot);
-                value += type switch
-                {
-                    TARGET_TYPE.COOKIE when item.color == color => 3,
-                    TARGET_TYPE.WAFFLE when item.node?.waffle is not null => 4,
-                    TARGET_TYPE.CAGE when item.node?.cage is not null => 4,
-                    TARGET_TYPE.MARSHMALLOW => 4 * Neighbours(item, n => n.IsMarshmallow()),
-                    TARGET_TYPE.CHOCOLATE => 4 * Neighbours(item, n => n.IsChocolate()),
-                    TARGET_TYPE.ROCK_CANDY => 5 * Neighbours(item, n => n.IsRockCandy() && n.color == item.color),
-                    TARGET_TYPE.GINGERBREAD when item.IsGingerbread() => 8,
-                    _ => 0,
-                };
-            }
+                TARGET_TYPE.COOKIE when item.color == color => 3,
+                TARGET_TYPE.WAFFLE when item.node?.waffle is not null => 4,
+                TARGET_TYPE.CAGE when item.node?.cage is not null => 4,
+                TARGET_TYPE.MARSHMALLOW => 4 * Neighbours(item, static (n, _) => n.IsMarshmallow()),
+                TARGET_TYPE.CHOCOLATE => 4 * Neighbours(item, static (n, _) => n.IsChocolate()),
+                TARGET_TYPE.ROCK_CANDY => 5 * Neighbours(item, static (n, cleared) => n.IsRockCandy() && n.color == cleared.color),
+                TARGET_TYPE.GINGERBREAD when item.IsGingerbread() => 8,
+                _ => 0,
+            };
         }
         return value;
     }
@@ -143,14 +146,15 @@ public sealed class LabBot
         _ => (level.target4Type, level.target4Color),
     };
 
-    private static int Neighbours(Item item, Func<Item, bool> what)
+    /// <summary>Neighbours of the item's cell whose item passes <paramref name="what"/> (given the neighbour, then the item).</summary>
+    private static int Neighbours(Item item, Func<Item, Item, bool> what)
     {
         if (item.node is not { } cell)
             return 0;
         int count = 0;
         foreach (Node? n in (ReadOnlySpan<Node?>)[cell.TopNeighbor(), cell.BottomNeighbor(), cell.LeftNeighbor(), cell.RightNeighbor()])
         {
-            if (n?.item is { } other && what(other))
+            if (n?.item is { } other && what(other, item))
                 count++;
         }
         return count;

@@ -27,7 +27,8 @@ public static class LevelGate
                 .Order()]
             : [];
         var options = new LabOptions { MaxTurns = maxTurns, ShowProgress = false };
-        string?[] verdicts = IndependentRuns.Run(levels.Length, parallelism > 0 ? parallelism : Environment.ProcessorCount, k => Judge(levels[k], root, tries, seed, options));
+        var resources = new FolderResources(root);
+        string?[] verdicts = IndependentRuns.Run(levels.Length, parallelism > 0 ? parallelism : Environment.ProcessorCount, k => Judge(levels[k], resources, tries, seed, options));
 
         var defects = new List<LevelDefect>();
         for (int k = 0; k < levels.Length; k++)
@@ -40,13 +41,13 @@ public static class LevelGate
     }
 
     /// <summary>Null when the level was won without a fault; otherwise what is wrong.</summary>
-    private static string? Judge(int level, string root, int tries, int seed, LabOptions options)
+    private static string? Judge(int level, IResources resources, int tries, int seed, LabOptions options)
     {
-        if (!LevelLab.Read(root, level, out LevelDefinition? definition, out string why))
+        if (!LevelLab.Read(resources.Root, level, out LevelDefinition? definition, out string why))
             return "cannot be read: " + why;
         for (int k = 0; k < tries; k++)
         {
-            LabRun run = LevelLab.Play(level, unchecked(seed + k), definition!, options, root);
+            LabRun run = LevelLab.Play(level, unchecked(seed + k), definition!, options, resources);
             if (run.Faulty)
                 return string.Create(CultureInfo.InvariantCulture, $"the game with seed {seed + k} ended as {run.Result.End}{(run.Result.Errors.Count > 0 ? ": " + run.Result.Errors[0] : "")}");
             if (run.Won)

@@ -38,12 +38,14 @@ public static class LevelLab
         }
 
         var jobs = definitions.Keys.Order().SelectMany(level => Enumerable.Range(0, options.Runs).Select(k => (level, seed: unchecked(options.Seed + k)))).ToArray();
+        // One look-up of each resource for all the games.
+        var resources = new FolderResources(root);
         var clock = Stopwatch.StartNew();
         int step = Math.Max(1, jobs.Length / 200);
         LabRun[] runs = IndependentRuns.Run(
             jobs.Length,
             options.Parallelism,
-            k => Play(jobs[k].level, jobs[k].seed, definitions[jobs[k].level], options, root),
+            k => Play(jobs[k].level, jobs[k].seed, definitions[jobs[k].level], options, resources),
             done =>
             {
                 if (options.ShowProgress && (done % step == 0 || done == jobs.Length))
@@ -83,11 +85,11 @@ public static class LevelLab
     }
 
     /// <summary>Plays one game with the lab's bot; a faulty run leaves its recording in the output folder.</summary>
-    public static LabRun Play(int level, int seed, LevelDefinition definition, LabOptions options, string root)
+    public static LabRun Play(int level, int seed, LevelDefinition definition, LabOptions options, IResources resources)
     {
         try
         {
-            return PlayOnce(level, seed, definition, options, root);
+            return PlayOnce(level, seed, definition, options, resources);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -97,10 +99,10 @@ public static class LevelLab
         }
     }
 
-    private static LabRun PlayOnce(int level, int seed, LevelDefinition definition, LabOptions options, string root)
+    private static LabRun PlayOnce(int level, int seed, LevelDefinition definition, LabOptions options, IResources resources)
     {
         var bot = new LabBot(seed);
-        using var simulator = new LevelSimulator(level, seed, root, record: options.OutputFolder is not null)
+        using var simulator = new LevelSimulator(level, seed, record: options.OutputFolder is not null, resources: resources)
         {
             Chooser = bot.Choose,
         };

@@ -49,11 +49,13 @@ public sealed class LevelSimulator : IDisposable
     /// <param name="resourcesRoot">Folder holding <c>Levels/N.json</c>; null for the game's own resources.</param>
     /// <param name="render">Draw every frame through the counting renderer; the play is the same either way, only slower.</param>
     /// <param name="record">Write every frame's input down in <see cref="Recording"/>, so the run can be replayed.</param>
-    public LevelSimulator(int level, int seed, string? resourcesRoot = null, bool render = false, bool record = false)
+    /// <param name="resources">Resources shared with other games (read from <paramref name="resourcesRoot"/> when null).</param>
+    public LevelSimulator(int level, int seed, string? resourcesRoot = null, bool render = false, bool record = false, IResources? resources = null)
     {
         _level = level;
         Seed = seed;
-        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot, Render = render });
+        // A bot's game keeps nothing: its save lives in memory and goes with it.
+        Host = new HeadlessHost(new HeadlessOptions { Seed = seed, ResourcesRoot = resourcesRoot, Resources = resources, Render = render, DataInMemory = true });
         if (record)
         {
             Recording = new InputRecording(seed, Host.Clock.Now);
@@ -101,17 +103,26 @@ public sealed class LevelSimulator : IDisposable
     }
 
     /// <summary>Plays level <paramref name="level"/> for at most <paramref name="maxTurns"/> turns in a host of its own.</summary>
-    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null, bool render = false)
+    public static SimulationResult Run(int level, int seed, int maxTurns, string? resourcesRoot = null, bool render = false, IResources? resources = null)
     {
-        using var simulator = new LevelSimulator(level, seed, resourcesRoot, render);
+        using var simulator = new LevelSimulator(level, seed, resourcesRoot, render, resources: resources);
         return simulator.Play(maxTurns);
     }
 
     /// <summary>The turn has fully ended: input open again, nothing running, every picture on its cell.</summary>
-    public static bool IsSettled(Board board) =>
-        !board.lockSwap && board.matching == 0 && board.IsStill()
-        && board.state is not GAME_STATE.DESTROYING_ITEMS and not GAME_STATE.NO_MATCHES_REGENERATING
-        && board.nodes.All(n => n.item is not { } it || (!it.destroying && !it.dropping && IsOnCell(board, it)));
+    public static bool IsSettled(Board board)
+    {
+        if (board.lockSwap || board.matching != 0 || !board.IsStill()
+            || board.state is GAME_STATE.DESTROYING_ITEMS or GAME_STATE.NO_MATCHES_REGENERATING)
+            return false;
+        // Asked after every frame of a turn: a plain loop, no query to allocate.
+        foreach (Node n in board.nodes)
+        {
+            if (n.item is { } it && (it.destroying || it.dropping || !IsOnCell(board, it)))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Plays up to <paramref name="maxTurns"/> more turns and reports the board as it stands then.</summary>
     public SimulationResult Play(int maxTurns)

@@ -1,10 +1,11 @@
 using Pelloria.Platform.Hosting;
+using Pelloria.Platform.Services;
 
 namespace Pelloria.Game.Tools.Simulation;
 
 /// <summary>
 /// Plays runs of one level seeded <c>firstSeed</c>, <c>firstSeed + 1</c>, … on several cores, each
-/// in a host of its own, and returns them in seed order: the same list a serial run gives.
+/// in a host of its own (sharing the resources), and returns them in seed order: the same list a serial run gives.
 /// </summary>
 public static class ParallelSimulation
 {
@@ -12,6 +13,10 @@ public static class ParallelSimulation
     public static int DefaultParallelism => Environment.ProcessorCount;
 
     public static IReadOnlyList<SimulationResult> Run(
-        int level, int firstSeed, int runs, int maxTurns, int parallelism, string? resourcesRoot = null, Action<int>? finished = null) =>
-        IndependentRuns.Run(runs, parallelism, k => LevelSimulator.Run(level, unchecked(firstSeed + k), maxTurns, resourcesRoot), finished);
+        int level, int firstSeed, int runs, int maxTurns, int parallelism, string? resourcesRoot = null, Action<int>? finished = null)
+    {
+        // One look-up of each resource for all the games.
+        var resources = new FolderResources(resourcesRoot ?? FolderResources.DefaultRoot());
+        return IndependentRuns.Run(runs, parallelism, k => LevelSimulator.Run(level, unchecked(firstSeed + k), maxTurns, resources: resources), finished);
+    }
 }
