@@ -182,9 +182,10 @@ public static class Program
                 try
                 {
                     module.WarmUpPlay(FolderResources.DefaultRoot());
-                    // The warm-up's engine is garbage now: a background collection hands its memory back
-                    // instead of leaving it to the next full collection, which may be far away.
-                    GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+                    // The warm-up's engine is garbage now: a compacting collection hands the memory it
+                    // and the start-up filled back to the system (a few milliseconds for a heap this
+                    // small) instead of keeping it committed for a heap that stays a tenth of that.
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }
                 catch (Exception)
                 {

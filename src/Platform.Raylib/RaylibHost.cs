@@ -201,6 +201,7 @@ public sealed class RaylibHost : IDisposable
         Func<string, bool> mayShow = engine.Scenes.MayShow;
         int scenes = -1;
         int framesPutOff = 0;
+        var youngGeneration = new YoungGenerationPacer();
         using IEnumerator<(float dt, InputFrame input)>? replay = _options.Replay?.Playback().GetEnumerator();
         bool replaying = replay is not null;
         int replayed = 0;
@@ -250,6 +251,7 @@ public sealed class RaylibHost : IDisposable
                 renderer.Textures.UploadAhead(textureOf, mayShow, UploadAheadMilliseconds);
             renderer.Textures.EndFrame(busy || frame == 1, UploadAheadMilliseconds);
             framesPutOff = busy ? framesPutOff + 1 : 0;
+            youngGeneration.AfterFrame(busy || frame == 1);
             if (!(last && _options.ScreenshotPath is not null))
                 probe.EndFrame(renderer.FrameFlushes, renderer.Textures.RasterMilliseconds, renderer.Textures.UploadMilliseconds, renderer.GlyphMilliseconds); // saving the picture is no frame of play
 

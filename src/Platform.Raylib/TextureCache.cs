@@ -167,6 +167,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void EndFrame(bool busy = false, double budgetMilliseconds = double.PositiveInfinity)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool remipped = false;
         while (!busy && _remip.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds)
         {
             Texture texture = _remip[^1];
@@ -181,7 +182,13 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadTexture(old.Handle);
             fresh.LastDrawn = _frame;
             texture.BackendHandle = fresh;
+            remipped = true;
         }
+        // Each picture put up again frees its old texture and the driver's staging copies, holes in
+        // the C heap that it keeps unless asked (under software OpenGL, megabytes over a level's
+        // first minute); a trim costs under a millisecond, once the pictures waiting are all up.
+        if (remipped && _remip.Count == 0)
+            MallocTrim.Run();
         _frame++;
     }
 

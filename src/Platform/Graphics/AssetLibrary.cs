@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Xml;
 using Pelloria.Platform.Audio;
 using Pelloria.Platform.Core;
 
@@ -77,45 +76,6 @@ public sealed class AssetLibrary
         }
         _textures[artPath] = t;
         return t;
-    }
-
-    /// <summary>Reads width and height (or the viewBox) of an SVG's root element without parsing the rest.</summary>
-    internal static bool TryReadSvgSize(string file, out int width, out int height)
-    {
-        width = height = 0;
-        try
-        {
-            using XmlReader r = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
-            if (!r.ReadToFollowing("svg", "http://www.w3.org/2000/svg") && !r.ReadToFollowing("svg"))
-                return false;
-            float w = ParseLength(r.GetAttribute("width")), h = ParseLength(r.GetAttribute("height"));
-            if ((w <= 0 || h <= 0) && r.GetAttribute("viewBox") is string vb)
-            {
-                string[] parts = vb.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length == 4)
-                {
-                    w = ParseLength(parts[2]);
-                    h = ParseLength(parts[3]);
-                }
-            }
-            width = (int)MathF.Ceiling(w);
-            height = (int)MathF.Ceiling(h);
-            return width > 0 && height > 0;
-        }
-        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
-
-    private static float ParseLength(string? s)
-    {
-        if (string.IsNullOrWhiteSpace(s))
-            return 0;
-        s = s.Trim();
-        if (s.EndsWith("px", StringComparison.Ordinal))
-            s = s[..^2];
-        return float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v) ? v : 0;
     }
 
     // ---- Sound ----------------------------------------------------------------------------------

@@ -5,7 +5,7 @@ using Pelloria.Platform.Services;
 namespace Pelloria.Platform.Graphics;
 
 /// <summary>
-/// The sizes of SVG files as <see cref="AssetLibrary"/> reads them, kept with the resources they
+/// The sizes of SVG files as <see cref="SvgSize"/> reads them, kept with the resources they
 /// came from for as long as those are in use: resources do not change while the game runs, every
 /// engine asks for the same hundred pictures, and the level tools share one resources folder
 /// between thousands of engines, each of which parsed the start of every file again.
@@ -21,7 +21,7 @@ internal static class SvgSizes
     {
         ConcurrentDictionary<string, Reading> readings = ByResources.GetValue(resources, static _ => new(StringComparer.Ordinal));
         Reading reading = readings.GetOrAdd(file, static file =>
-            AssetLibrary.TryReadSvgSize(file, out int w, out int h) ? new Reading(true, w, h) : new Reading(false, w, h));
+            SvgSize.TryRead(file, out int w, out int h) ? new Reading(true, w, h) : new Reading(false, w, h));
         (width, height) = (reading.Width, reading.Height);
         return reading.Readable;
     }
