@@ -102,6 +102,23 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Each_engine_has_its_own_open_shop()
+    {
+        using var other = new EconomyStage();
+        SceneObject mine = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.CoinShopMap)!;
+        _stage.Host.RunFor(0.6f);
+        SceneObject theirs = EconomyPopups.Open(other.Engine, EconomyPopupNames.CoinShopMap)!;
+        other.Host.RunFor(0.6f);
+        Assert.Same(theirs.GetComponent<ShopManager>(), ShopManager.instance);
+
+        theirs.GetComponent<Pelloria.Game.Shell.Popups.Popup>()!.Close();
+        other.Host.RunFor(0.6f);
+        Assert.Null(ShopManager.instance);
+        _stage.Engine.MakeCurrent();
+        Assert.Same(mine.GetComponent<ShopManager>(), ShopManager.instance);
+    }
+
+    [Fact]
     public void The_coin_video_is_paid_even_after_its_shop_closed_and_two_taps_start_one()
     {
         SceneObject shop = EconomyPopups.Open(_stage.Engine, EconomyPopupNames.CoinShopMap)!;

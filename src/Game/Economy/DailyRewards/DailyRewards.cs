@@ -21,7 +21,7 @@ public sealed class DailyRewards : Component
     public const string FMT = "O";
     public static readonly TimeSpan Period = TimeSpan.FromHours(24);
 
-    public static DailyRewards? instance;
+    public static DailyRewards? instance => SharedInstance.Current<DailyRewards>();
 
     /// <summary>Coins for day 1, 2, ...; taken from the settings when it wakes.</summary>
     public List<int> rewards = [];
@@ -48,7 +48,7 @@ public sealed class DailyRewards : Component
     /// <summary>This engine's instance, made on a hidden object of its own when the scene has none.</summary>
     public static DailyRewards For(Engine engine)
     {
-        if (instance is { IsDestroyed: false } found && found.Engine == engine)
+        if (engine.Shared.Get<DailyRewards>() is { IsDestroyed: false } found)
             return found;
         SceneObject host = engine.CreateObject("DailyRewards");
         host.SetActive(false);
@@ -59,16 +59,12 @@ public sealed class DailyRewards : Component
 
     public override void Awake()
     {
-        instance = this;
+        Engine.Shared.Set(this);
         if (rewards.Count == 0)
             rewards = [.. EconomySettings.Current.dailyRewards];
     }
 
-    public override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    public override void OnDestroy() => SharedInstance.Release(this);
 
     public void Initialize()
     {

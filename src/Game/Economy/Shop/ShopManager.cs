@@ -15,7 +15,7 @@ namespace Pelloria.Game.Economy.Shop;
 /// </summary>
 public sealed class ShopManager : Component
 {
-    public static ShopManager? instance;
+    public static ShopManager? instance => SharedInstance.Current<ShopManager>();
 
     /// <summary>True for the play-scene coin shop.</summary>
     public bool inPlay;
@@ -24,13 +24,9 @@ public sealed class ShopManager : Component
 
     public bool clicking => _guard.Holding(Engine);
 
-    public override void Awake() => instance = this;
+    public override void Awake() => Engine.Shared.Set(this);
 
-    public override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    public override void OnDestroy() => SharedInstance.Release(this);
 
     /// <summary>Starts the coin video; two taps within a second start one.</summary>
     public void WatchVideoForCoinButtonClick()

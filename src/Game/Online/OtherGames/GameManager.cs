@@ -13,7 +13,7 @@ namespace Pelloria.Game.Online.OtherGames;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public static GameManager? Instance;
+    public static GameManager? Instance => SharedInstance.Current<GameManager>();
 
     public string gamesUrl = "";
 
@@ -30,16 +30,12 @@ public sealed class GameManager : Component
 
     public override void Awake()
     {
-        Instance = this;
+        Engine.Shared.Set(this);
         if (gamesUrl.Length == 0)
             gamesUrl = OnlineServices.For(Engine).Settings.gamesUrl;
     }
 
-    public override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    public override void OnDestroy() => SharedInstance.Release(this);
 
     public override void Start() => Engine.Routines.Start(this, GetGames(), nameof(GetGames));
 

@@ -31,7 +31,7 @@ public sealed class FBLeaderboardUI : Component
     public const int Rows = 3;
     private static readonly Vector2 PanelSize = new(600f, 330f);
 
-    public static FBLeaderboardUI? instance;
+    public static FBLeaderboardUI? instance => SharedInstance.Current<FBLeaderboardUI>();
 
     public SceneObject? loginButton;
     public Label? loadingText;
@@ -106,23 +106,19 @@ public sealed class FBLeaderboardUI : Component
     }
 
     /// <summary>This engine's panel.</summary>
-    public static FBLeaderboardUI? For(Engine engine) => EngineInstances.Of(engine, instance);
+    public static FBLeaderboardUI? For(Engine engine) => EngineInstances.Of(engine, engine.Shared.Get<FBLeaderboardUI>());
 
     public override void Awake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed && instance.Engine == Engine)
+        if (Engine.Shared.Get<FBLeaderboardUI>() is { IsDestroyed: false } held && held != this)
         {
             SceneObject.Destroy();
             return;
         }
-        instance = this;
+        Engine.Shared.Set(this);
     }
 
-    public override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    public override void OnDestroy() => SharedInstance.Release(this);
 
     public override void Start()
     {
