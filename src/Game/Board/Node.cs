@@ -17,6 +17,9 @@ public sealed partial class Node : Component
     public Item? item;
     public Cage? cage;
 
+    /// <summary>The mark of the oven booster while this cell is chosen for an exchange.</summary>
+    public SceneObject? ovenActive;
+
     public int i;
     public int j;
 

@@ -18,7 +18,8 @@ public sealed class BoosterPlay : ITouchGate
     public const float LineStepSeconds = 0.1f;
 
     private readonly Board _board;
-    private SceneObject? _firstMarker;
+    /// <summary>The cell that carries the mark of the oven's first choice.</summary>
+    private Node? _markedCell;
 
     public BoosterPlay(Board board) => _board = board;
 
@@ -152,7 +153,8 @@ public sealed class BoosterPlay : ITouchGate
         if (first is null)
         {
             ovenTouchItem = touched;
-            _firstMarker = OvenMarker.Add(touchedCell);
+            _markedCell = touchedCell;
+            touchedCell.AddOvenBoosterActive();
             _board.Sounds?.ButtonClickAudio();
             yield return Wait.FixedStep;
             yield break;
@@ -167,7 +169,7 @@ public sealed class BoosterPlay : ITouchGate
         }
 
         _board.lockSwap = true;
-        SceneObject secondMarker = OvenMarker.Add(touchedCell);
+        touchedCell.AddOvenBoosterActive();
         PlaySound(BOOSTER_TYPE.OVEN_BREAKER);
         _board.Sounds?.ButtonClickAudio();
         float seconds = _board.SwapSeconds;
@@ -176,7 +178,7 @@ public sealed class BoosterPlay : ITouchGate
         touched.SceneObject.MoveTo(firstAt, seconds, Ease.Linear);
         yield return Wait.Seconds(seconds);
 
-        OvenMarker.Remove(secondMarker);
+        touchedCell.RemoveOvenBoosterActive();
         bool bothStand = StandsOn(first, firstCell) && StandsOn(touched, touchedCell);
         ForgetOvenChoice();
         if (!bothStand)
@@ -203,8 +205,8 @@ public sealed class BoosterPlay : ITouchGate
 
     private void ForgetOvenChoice()
     {
-        OvenMarker.Remove(_firstMarker);
-        _firstMarker = null;
+        _markedCell?.RemoveOvenBoosterActive();
+        _markedCell = null;
         ovenTouchItem = null;
     }
 

@@ -37,4 +37,18 @@ public static class OvenMarker
         if (marker is { IsDestroyed: false })
             marker.Destroy();
     }
+
+    /// <summary>Marks <paramref name="cell"/> as chosen with the oven; the mark is its <see cref="Node.ovenActive"/>.</summary>
+    public static void AddOvenBoosterActive(this Node cell)
+    {
+        Remove(cell.ovenActive);
+        cell.ovenActive = Add(cell);
+    }
+
+    /// <summary>Takes the oven's mark off <paramref name="cell"/>, if it has one.</summary>
+    public static void RemoveOvenBoosterActive(this Node cell)
+    {
+        Remove(cell.ovenActive);
+        cell.ovenActive = null;
+    }
 }

@@ -15,12 +15,16 @@ public static class StarProgress
     public static int Band(int score, int star1, int star2, int star3) =>
         score >= star3 ? 3 : score >= star2 ? 2 : score >= star1 ? 1 : 0;
 
-    public static float Fill(int score, int star1, int star2, int star3) => Band(score, star1, star2, star3) switch
+    public static float Fill(int score, int star1, int star2, int star3) =>
+        Fill(score, star1, star2, star3, Progress1, Progress2, Progress3);
+
+    /// <summary>The fill with the bar's own marks for the three stars.</summary>
+    public static float Fill(int score, int star1, int star2, int star3, float progress1, float progress2, float progress3) => Band(score, star1, star2, star3) switch
     {
-        0 => Part(score, 0, star1) * Progress1,
-        1 => Progress1 + (Part(score, star1, star2) * (Progress2 - Progress1)),
-        2 => Progress2 + (Part(score, star2, star3) * (Progress3 - Progress2)),
-        _ => Progress3,
+        0 => Part(score, 0, star1) * progress1,
+        1 => progress1 + (Part(score, star1, star2) * (progress2 - progress1)),
+        2 => progress2 + (Part(score, star2, star3) * (progress3 - progress2)),
+        _ => progress3,
     };
 
     private static float Part(int score, int from, int to) =>

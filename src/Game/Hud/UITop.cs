@@ -37,6 +37,11 @@ public sealed class UITop : Component
     public int star1;
     public int star2;
     public int star3;
+
+    /// <summary>Where the bar stands at the first, second and third star's score.</summary>
+    public float progress1 = StarProgress.Progress1;
+    public float progress2 = StarProgress.Progress2;
+    public float progress3 = StarProgress.Progress3;
     public bool greeting1;
     public bool greeting2;
     public bool greeting3;
@@ -109,7 +114,7 @@ public sealed class UITop : Component
     /// <summary>Moves the bar for the new score; the first score in a star's band marks that star.</summary>
     public void UpdateProgressBar(int score)
     {
-        progress = StarProgress.Fill(score, star1, star2, star3);
+        progress = StarProgress.Fill(score, star1, star2, star3, progress1, progress2, progress3);
         int band = StarProgress.Band(score, star1, star2, star3);
         if (band == 1 && !greeting1)
         {

@@ -139,10 +139,12 @@ public sealed class BoosterEffectTests
         stage.TapCell(1, 0);
         Assert.Same(stage.Game.At(1, 0), stage.Play.ovenTouchItem);
         Assert.NotNull(stage.Game.Cell(1, 0).SceneObject.Find(OvenMarker.ObjectName));
+        Assert.Same(stage.Game.Cell(1, 0).SceneObject.Find(OvenMarker.ObjectName), stage.Game.Cell(1, 0).ovenActive);
         stage.TapCell(1, 0);
         stage.Game.Host.Step();
         Assert.Null(stage.Play.ovenTouchItem);
         Assert.Null(stage.Game.Cell(1, 0).SceneObject.Find(OvenMarker.ObjectName));
+        Assert.Null(stage.Game.Cell(1, 0).ovenActive);
 
         // Chosen, then the oven's button again: the choice and its marker go with the booster.
         stage.TapCell(1, 0);

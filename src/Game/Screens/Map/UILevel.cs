@@ -30,6 +30,10 @@ public sealed class UILevel : Component, IPointerClickHandler, IPointerDownHandl
     public Sprite? currentBackgroundSprite;
     public Sprite? lockedBackgroundSprite;
 
+    /// <summary>The star of a won and of a not-won star slot (the map's gold and grey stars unless set).</summary>
+    public Sprite? starGoldSprite;
+    public Sprite? starGreySprite;
+
     /// <summary>False for a level without a file: it stays locked whatever the progress says.</summary>
     public bool playable = true;
 
@@ -74,7 +78,8 @@ public sealed class UILevel : Component, IPointerClickHandler, IPointerDownHandl
 
     private void DrawStars(int stars)
     {
-        Sprite gold = UiArt.Icon(Engine, UiArt.StarGold), grey = UiArt.Icon(Engine, UiArt.StarEmpty);
+        Sprite gold = starGoldSprite ??= UiArt.Icon(Engine, UiArt.StarGold);
+        Sprite grey = starGreySprite ??= UiArt.Icon(Engine, UiArt.StarEmpty);
         int i = 0;
         foreach (Image? s in Stars)
         {
