@@ -60,9 +60,12 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.True(_stage.Child(popup, "Panel/PanelReward").ActiveSelf);
         Assert.Equal("You got 20 coins!", _stage.Text(popup, "Panel/PanelReward/RewardText"));
         Assert.False(_stage.Child(popup, "Panel/ClaimButton").ActiveSelf);
-        Assert.Equal("Return in 24:00:00 to claim your reward", _stage.Text(popup, "Panel/TimeDue"));
+        Assert.Equal("Return in 00:00:00 to claim your reward", _stage.Text(popup, "Panel/TimeDue"));
+        _stage.Advance(TimeSpan.FromSeconds(1));
+        _stage.Host.Step();
+        Assert.Equal("Return in 23:59:59 to claim your reward", _stage.Text(popup, "Panel/TimeDue"));
 
-        _stage.Advance(TimeSpan.FromHours(10));
+        _stage.Advance(TimeSpan.FromHours(10) - TimeSpan.FromSeconds(1));
         _stage.Host.Step();
         Assert.Equal("Return in 14:00:00 to claim your reward", _stage.Text(popup, "Panel/TimeDue"));
 

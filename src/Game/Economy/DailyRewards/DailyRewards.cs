@@ -150,10 +150,13 @@ public sealed class DailyRewards : Component
     /// <summary>Whether the map should show its "reward waiting" mark.</summary>
     public bool IsRewardWaiting => availableReward >= 1 && availableReward <= rewards.Count;
 
-    /// <summary>Hours (all of them, not only those within a day), minutes and seconds: "23:59:59".</summary>
+    /// <summary>
+    /// The hours within a day, minutes and seconds: "23:59:59". The full day left in the first
+    /// second after a claim has no hours within a day and reads "00:00:00".
+    /// </summary>
     public static string CountdownText(TimeSpan left)
     {
         long seconds = Math.Max(0L, (long)Math.Ceiling(left.TotalSeconds));
-        return $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
+        return $"{seconds / 3600 % 24:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
     }
 }
