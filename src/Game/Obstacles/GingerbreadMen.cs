@@ -78,10 +78,11 @@ public sealed class GingerbreadMen
         List<Item> men = GingerbreadOnBoard();
         foreach (Item man in men)
         {
-            if (man.node is not { } cell || cell.cage is not null)
+            if (man.node is not { } cell)
                 continue;
             UpperCell up = UpperCell.Above(_board, cell);
-            if (up.Partner is { } partner && !partner.IsGingerbread())
+            // A cage keeps him from climbing, not from arriving: at the top he turns plain in his cage.
+            if (up.Partner is { } partner && !partner.IsGingerbread() && cell.cage is null)
                 Climb(man, partner);
             else if (up.LeavesBoard)
                 Arrive(man);
