@@ -45,9 +45,11 @@ public static class LevelOpening
         board.StartRoutine(Replay(board), nameof(TargetPopup));
     }
 
+    /// <summary>The same times as the opening: 0.5 s, the popup for 1 s, 0.5 s after its close.</summary>
     private static IEnumerator<Wait> Replay(Board board)
     {
         board.state = GAME_STATE.OPENING_POPUP;
+        yield return Wait.Seconds(0.5f);
         board.Sounds?.PopupTargetAudio();
         ResultOpeners.Of(board).targetPopup?.OpenIfClosed();
         yield return Wait.Seconds(1f);

@@ -49,6 +49,9 @@ public sealed class BoardObstacles : Component
         board.RefillRules.Add(CollectibleRefill);
         board.RefillRules.Add(MarshmallowRefill);
         GingerbreadMen men = Gingerbread;
+        // A press that takes an item to drag begins the turn, even when no swap follows; a swap made
+        // without a press (a replayed or simulated one) begins it too. A booster's touch does not.
+        board.Events.DragBegun += _ => men.NewTurn();
         board.Events.SwapStarted += _ => men.NewTurn();
     }
 }

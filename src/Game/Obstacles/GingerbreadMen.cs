@@ -8,7 +8,7 @@ namespace Pelloria.Game.Obstacles;
 /// The gingerbread men of a level with a gingerbread target: once per turn each climbs one cell with
 /// a floor towards the top (changing places with the item there), one that walks off the top turns
 /// into a plain cookie, and now and then a new one is baked from a plain cookie in the bottom row of
-/// a marker column. The flags allow one climb and one birth per turn; the player's next swap clears them.
+/// a marker column. The flags allow one climb and one birth per turn; a press that takes an item to drag (the next turn) clears them.
 /// </summary>
 public sealed class GingerbreadMen
 {
@@ -35,7 +35,7 @@ public sealed class GingerbreadMen
     /// <summary>Turns in a row the birth was skipped by chance (0-2).</summary>
     public int skipGingerbreadCount;
 
-    /// <summary>The player started a swap: a new turn.</summary>
+    /// <summary>The player took an item to drag (or a swap began without a press): a new turn.</summary>
     public void NewTurn()
     {
         movingGingerbread = false;
@@ -78,10 +78,11 @@ public sealed class GingerbreadMen
         List<Item> men = GingerbreadOnBoard();
         foreach (Item man in men)
         {
-            if (man.node is not { } cell || cell.cage is not null)
+            if (man.node is not { } cell)
                 continue;
             UpperCell up = UpperCell.Above(_board, cell);
-            if (up.Partner is { } partner && !partner.IsGingerbread())
+            // A cage keeps him from climbing, not from arriving: at the top he turns plain in his cage.
+            if (up.Partner is { } partner && !partner.IsGingerbread() && cell.cage is null)
                 Climb(man, partner);
             else if (up.LeavesBoard)
                 Arrive(man);

@@ -255,4 +255,28 @@ public sealed class BoosterEffectTests
         Assert.Empty(board.sameColorList);
         Assert.DoesNotContain(board.nodes, n => n.item is { destroying: true });
     }
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_booster_use_moves_the_gingerbread_men_again_only_after_a_press_on_an_item_began_a_new_turn(bool pressFirst, int manRow)
+    {
+        var level = WithLastColumn(["x", ".", ".", "G6", "."], ["11,5", "0", "0", "0"]);
+        using var stage = new BoosterStage(level);
+        PlayTheRun(stage.Game);
+        // The run has emptied row 1 of the left columns; row 2 is the top one there.
+        Item man = stage.Game.At(2, 4);
+        Assert.True(man.IsGingerbread());
+        int stock = BoosterStage.Stock(BOOSTER_TYPE.SINGLE_BREAKER);
+
+        // A press on a cookie that drags nowhere; the touch of the armed booster itself begins no turn.
+        if (pressFirst)
+            stage.TapCell(2, 2);
+        stage.Game.Settle();
+        stage.TapButton(BOOSTER_TYPE.SINGLE_BREAKER);
+        stage.TapCell(2, 0);
+        stage.Game.Settle();
+
+        Assert.Equal(stock - 1, BoosterStage.Stock(BOOSTER_TYPE.SINGLE_BREAKER));
+        Assert.True(ReferenceEquals(man, stage.Game.At(manRow, 4)), stage.Game.Picture());
+    }
 }

@@ -47,10 +47,13 @@ public sealed class GingerbreadTests
         Assert.Same(answer < 0 ? null : game.At(answer, 4), upper);
     }
 
-    [Fact]
-    public void A_man_walking_off_the_top_becomes_a_plain_cookie_uncounted_and_none_is_born_that_turn()
+    [Theory]
+    [InlineData("G4")]
+    [InlineData("G4@")]
+    public void A_man_walking_off_the_top_becomes_a_plain_cookie_uncounted_and_none_is_born_that_turn(string man0)
     {
-        var level = WithLastColumn(["x", "G4", ".", ".", "."], FiveLeft,
+        // A caged man cannot climb, but at the top he arrives all the same and stays in his cage.
+        var level = WithLastColumn(["x", man0, ".", ".", "."], FiveLeft,
             new() { ["gingerbread_generate_marker"] = "4", ["gingerbread_max_on_board"] = "3" });
         using var game = new BoardHost(level);
         Item man = game.At(1, 4);
@@ -66,6 +69,7 @@ public sealed class GingerbreadTests
         Assert.Equal(5, game.Board.target1Left);
         Assert.Empty(obstacles.Gingerbread.GingerbreadOnBoard());
         Assert.Contains("gingerbreadExplode", game.Played);
+        Assert.Equal(man0.EndsWith('@'), game.Cell(1, 4).cage is not null);
     }
 
     [Theory]

@@ -35,8 +35,12 @@ public sealed class AnnouncementTests
         game.Host.RunFor(0.2f);
         Assert.Null(game.Popup("TargetPopup"));
         game.Host.RunUntil(() => LevelSimulator.IsSettled(game.Board), 10f, "the turn ends");
+        // Asked again, the announcement keeps the opening's times: it shows 0.5 s after the tap.
         game.Host.TapObject(game.Host.Get("TargetArea"));
-        game.Host.RunFor(0.5f);
+        game.Host.RunFor(0.3f);
+        Assert.Null(game.Popup("TargetPopup"));
+        Assert.Equal(GAME_STATE.OPENING_POPUP, game.Board.state);
+        game.Host.RunFor(0.4f);
         Assert.NotNull(game.Popup("TargetPopup"));
         game.Host.RunUntil(() => game.Board.state == GAME_STATE.WAITING_USER_SWAP, 3f, "play resumes");
     }

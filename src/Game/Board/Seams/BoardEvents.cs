@@ -14,6 +14,12 @@ public sealed class BoardEvents
     /// <summary>The opening steps are done: the board takes touches for the first time.</summary>
     public event Action? PlayOpened;
 
+    /// <summary>
+    /// A press on the board took a movable item to drag (no gate took the press): the player begins
+    /// a new turn, whether or not a swap follows.
+    /// </summary>
+    public event Action<Item>? DragBegun;
+
     /// <summary>A swap's slides start (the dragged item is lifted); hints and tutorial pointers hide.</summary>
     public event Action<Swap>? SwapStarted;
 
@@ -52,6 +58,8 @@ public sealed class BoardEvents
     internal void RaiseLevelStarted() => LevelStarted?.Invoke();
 
     internal void RaisePlayOpened() => PlayOpened?.Invoke();
+
+    internal void RaiseDragBegun(Item item) => DragBegun?.Invoke(item);
 
     internal void RaiseSwapStarted(Swap swap) => SwapStarted?.Invoke(swap);
 

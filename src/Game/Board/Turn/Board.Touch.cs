@@ -45,6 +45,7 @@ public sealed partial class Board
                 item.drag = true;
                 item.mousePostion = item.GetMousePosition();
                 item.deltaPosition = default;
+                Events.RaiseDragBegun(item);
             }
         }
         else if (Engine.Input.GetMouseButtonUp(0) && ItemUnderPointer() is { } released)
