@@ -78,7 +78,7 @@ public sealed class Help : Component, ITouchGate
         _board.Events.PlayOpened += Show;
         _board.Events.TurnEnded += OnTurnEnded;
         _board.Events.SwapStarted += OnSwapStarted;
-        _board.Events.SwapRefused += OnSwapRefused;
+        _board.Events.SwapBackStarted += OnSwapBackStarted;
         _board.Events.CascadeEnded += OnCascadeEnded;
         // Decided now, not on the first frame: the board may open for play within its own start.
         if (HelpLevels.PlayLevels.Contains(Level) && !IsReplay)
@@ -95,7 +95,7 @@ public sealed class Help : Component, ITouchGate
             _board.Events.PlayOpened -= Show;
             _board.Events.TurnEnded -= OnTurnEnded;
             _board.Events.SwapStarted -= OnSwapStarted;
-            _board.Events.SwapRefused -= OnSwapRefused;
+            _board.Events.SwapBackStarted -= OnSwapBackStarted;
             _board.Events.CascadeEnded -= OnCascadeEnded;
         }
         SharedInstance.Release(this);
@@ -146,7 +146,8 @@ public sealed class Help : Component, ITouchGate
         }
     }
 
-    private void OnSwapRefused(Swap swap)
+    /// <summary>A refused swap ends some lessons as it starts to slide back.</summary>
+    private void OnSwapBackStarted(Swap swap)
     {
         if (SceneObject.ActiveSelf)
             HideOnSwapBack();

@@ -199,8 +199,10 @@ public sealed class TutorialBoardTests
         // As if steps 1 and 2 were done: the closing remark is up.
         help.ShowStep(3);
         again.Swap(4, 0, SWAP_DIRECTION.RIGHT);
+        // The lesson ends as the swap starts to slide back, before the board takes touches again.
+        again.Host.RunUntil(() => !help.help, 2f, "the lesson to end");
+        Assert.True(again.Board.lockSwap);
         again.Settle();
-        Assert.False(help.help);
         Assert.Equal(0, help.step);
     }
 

@@ -23,6 +23,9 @@ public sealed class BoardEvents
     /// <summary>A swap's slides start (the dragged item is lifted); hints and tutorial pointers hide.</summary>
     public event Action<Swap>? SwapStarted;
 
+    /// <summary>A swap made no run and starts to slide back.</summary>
+    public event Action<Swap>? SwapBackStarted;
+
     /// <summary>A swap made no run and slid back; no move was spent.</summary>
     public event Action<Swap>? SwapRefused;
 
@@ -62,6 +65,8 @@ public sealed class BoardEvents
     internal void RaiseDragBegun(Item item) => DragBegun?.Invoke(item);
 
     internal void RaiseSwapStarted(Swap swap) => SwapStarted?.Invoke(swap);
+
+    internal void RaiseSwapBackStarted(Swap swap) => SwapBackStarted?.Invoke(swap);
 
     internal void RaiseSwapRefused(Swap swap) => SwapRefused?.Invoke(swap);
 

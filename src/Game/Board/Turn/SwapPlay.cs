@@ -90,6 +90,7 @@ public sealed class SwapPlay
     {
         swap.Dragged.SetSortingOrder(BoardSorting.LiftedItem);
         _board.Sounds?.SwapBackAudio();
+        _board.Events.RaiseSwapBackStarted(swap);
     }
 
     private void CompletedBack(Swap swap)
