@@ -25,13 +25,11 @@ public sealed class Engine
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
     private readonly List<(SceneObject obj, double at)> _delayedDestroys = [];
-    private bool _liveDirty;
 
     /// <summary>
     /// What can change the frame list: a component with per-frame handlers came or went, or objects
-    /// moved in the tree (its order is the list's). A change of anything else marks the list dirty
-    /// as before, but a walk of the tree would find the same components in the same order: most
-    /// activations (pictures, labels, pooled effects) have no per-frame handlers.
+    /// moved in the tree (its order is the list's). Anything else leaves it as a walk of the tree
+    /// would find it: most activations (pictures, labels, pooled effects) have no per-frame handlers.
     /// </summary>
     private bool _liveMembersChanged, _treeChanged;
 
@@ -295,7 +293,6 @@ public sealed class Engine
 
     private void LiveMayChange(Component c)
     {
-        _liveDirty = true;
         if (c.HasUpdate)
             _liveMembersChanged = true;
     }
@@ -443,9 +440,6 @@ public sealed class Engine
 
     private void RebuildLiveListIfNeeded()
     {
-        if (!_liveDirty)
-            return;
-        _liveDirty = false;
         if (!_liveMembersChanged && !_treeChanged)
             return;
         _liveMembersChanged = _treeChanged = false;
@@ -506,11 +500,9 @@ public sealed class Engine
             DestroyNow(obj);
             obj.DetachFromParent();
         }
-        if (_destroyQueue.Count > 0)
-        {
-            _destroyQueue.Clear();
-            _liveDirty = true;
-        }
+        // Each destroyed object left its parent (a change of the tree) and its components went
+        // through the disable path, so the frame list knows already.
+        _destroyQueue.Clear();
     }
 
     private void DestroyNow(SceneObject obj)
