@@ -52,10 +52,13 @@ public sealed class DataFolder : IDataFolder
         return e is UnauthorizedAccessException ? "permission to create it is denied" : $"it cannot be created ({e.Message.TrimEnd('.')})";
     }
 
-    public string PathOf(string fileName)
+    public string PathOf(string fileName) => FileInside(Path, fileName);
+
+    /// <summary>Absolute path of <paramref name="fileName"/> inside <paramref name="folder"/>; a name that would leave it is refused.</summary>
+    internal static string FileInside(string folder, string fileName)
     {
-        string full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, fileName));
-        if (!full.StartsWith(Path + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string full = System.IO.Path.GetFullPath(System.IO.Path.Combine(folder, fileName));
+        if (!full.StartsWith(folder + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException($"\"{fileName}\" is not a file inside the data folder.", nameof(fileName));
         return full;
     }

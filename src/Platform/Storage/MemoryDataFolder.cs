@@ -15,13 +15,7 @@ public sealed class MemoryDataFolder : IDataFolder
     /// <summary>The files written so far, by name.</summary>
     public IReadOnlyDictionary<string, byte[]> Files => _files;
 
-    public string PathOf(string fileName)
-    {
-        string full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, fileName));
-        if (!full.StartsWith(Path + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            throw new ArgumentException($"\"{fileName}\" is not a file inside the data folder.", nameof(fileName));
-        return full;
-    }
+    public string PathOf(string fileName) => DataFolder.FileInside(Path, fileName);
 
     public byte[]? ReadFile(string fileName) => _files.TryGetValue(Name(fileName), out byte[]? bytes) ? (byte[])bytes.Clone() : null;
 
