@@ -25,19 +25,28 @@ public sealed class BeginBoosterSlot(int index)
 
     public void Show(int owned, string unlockText)
     {
-        if (number is not null)
-            number.text = available && owned > 0 ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
-        tick?.SceneObject.SetActive(false);
-        if (!available)
+        if (available)
         {
-            number?.SceneObject.Parent?.SetActive(false);
-            add?.SceneObject.SetActive(false);
-            booster?.SceneObject.SetActive(false);
-            locked?.SetActive(true);
-            if (lockedText is not null)
-                lockedText.text = unlockText;
+            ShowOwned(owned);
             return;
         }
+        if (number is not null)
+            number.text = "0";
+        tick?.SceneObject.SetActive(false);
+        number?.SceneObject.Parent?.SetActive(false);
+        add?.SceneObject.SetActive(false);
+        booster?.SceneObject.SetActive(false);
+        locked?.SetActive(true);
+        if (lockedText is not null)
+            lockedText.text = unlockText;
+    }
+
+    /// <summary>An open slot with <paramref name="owned"/> in stock: the count, or the "add" mark when there is none.</summary>
+    public void ShowOwned(int owned)
+    {
+        if (number is not null)
+            number.text = owned > 0 ? owned.ToString(System.Globalization.CultureInfo.InvariantCulture) : "0";
+        tick?.SceneObject.SetActive(false);
         locked?.SetActive(false);
         booster?.SceneObject.SetActive(true);
         number?.SceneObject.Parent?.SetActive(owned > 0);

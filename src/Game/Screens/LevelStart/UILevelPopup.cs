@@ -173,10 +173,7 @@ public sealed class UILevelPopup : Component
     {
         if (IsDestroyed)
             return;
-        BeginBoosterSlot slot = slots[booster - 1];
-        if (slot.number is not null)
-            slot.number.text = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        slot.add?.SceneObject.SetActive(false);
+        slots[booster - 1].ShowOwned(stock);
         BeginBoosterClick(booster);
     }
 
